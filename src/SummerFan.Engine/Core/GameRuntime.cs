@@ -1,0 +1,243 @@
+using System.Numerics;
+
+namespace SummerFan.Engine;
+
+/// <summary>
+/// Owns the scene and drives it: each frame takes input, starts new components, updates active
+/// ones in hierarchy order, resumes due routines, then removes destroyed objects and loads a
+/// requested scene. One runtime is current at a time.
+/// </summary>
+public sealed class GameRuntime
+{
+    private readonly Dictionary<string, Action<GameRuntime>> builders = new();
+    private readonly List<SceneObject> roots = new();
+    private readonly List<(SceneObject Obj, bool WasActive)> doomed = new();
+    private readonly List<Component> active = new();
+    private readonly List<Component> scratch = new();
+    private bool structureChanged = true;
+    private string? pendingScene;
+
+    public GameRuntime(PlatformServices platform)
+    {
+        Platform = platform;
+        Routines = new RoutineScheduler();
+        Lifecycle = new LifecycleDriver();
+        Ui = new UiInput(this);
+    }
+
+    public static GameRuntime? Current { get; private set; }
+
+    public PlatformServices Platform { get; }
+    public string SceneName { get; private set; } = "";
+    public IReadOnlyList<SceneObject> Roots => roots;
+    internal RoutineScheduler Routines { get; }
+    internal LifecycleDriver Lifecycle { get; }
+    internal UiInput Ui { get; }
+    public int RoutineCount => Routines.Count;
+    public Camera? MainCamera { get; private set; }
+
+    /// <summary>Makes this runtime the one the game's statics see, with fresh time and input.</summary>
+    public void MakeCurrent()
+    {
+        Current = this;
+        Time.Reset();
+        Input.Reset();
+    }
+
+    public void RegisterScene(string name, Action<GameRuntime> build) => builders[name] = build;
+
+    public bool HasScene(string name) => builders.ContainsKey(name);
+
+    /// <summary>Builds a scene now (used at program start); later loads go through <see cref="LoadScene"/>.</summary>
+    public void StartScene(string name)
+    {
+        if (!builders.TryGetValue(name, out var build)) throw new ArgumentException($"No scene named {name}");
+        SceneName = name;
+        Lifecycle.Deferred = true;
+        try { build(this); }
+        finally { Lifecycle.Deferred = false; }
+        foreach (var root in roots.ToArray()) Lifecycle.EnableTree(root);
+        MarkStructureChanged();
+    }
+
+    /// <summary>Loads a scene (also the same one again) at the end of this frame.</summary>
+    public void LoadScene(string name) => pendingScene = name;
+
+    public SceneObject CreateRoot(string name, bool worldSpace = false)
+    {
+        var root = new SceneObject(name) { WorldSpace = worldSpace, IsSceneRoot = true, Runtime = this };
+        roots.Add(root);
+        MarkStructureChanged();
+        if (!Lifecycle.Deferred) Lifecycle.EnableTree(root);
+        return root;
+    }
+
+    /// <summary>The first active object of that name, in hierarchy order.</summary>
+    public SceneObject? Find(string name)
+    {
+        foreach (var root in roots)
+        {
+            var found = FindActive(root, name);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    private static SceneObject? FindActive(SceneObject obj, string name)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return null;
+        if (obj.Name == name) return obj;
+        foreach (var child in obj.Children)
+        {
+            var found = FindActive(child, name);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>The first object of that name, active or not.</summary>
+    public SceneObject? FindAny(string name)
+    {
+        foreach (var root in roots)
+        {
+            if (root.Name == name && !root.IsDestroyed) return root;
+            var found = root.FindDescendant(name);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Active components of a kind, in hierarchy order (a list reused until the next call).</summary>
+    public List<T> ActiveComponents<T>() where T : class
+    {
+        var list = Cache<T>.List;
+        list.Clear();
+        RefreshActive();
+        foreach (var c in active)
+            if (c is T t && c.Enabled && !c.IsDestroyed) list.Add(t);
+        return list;
+    }
+
+    private static class Cache<T> { public static readonly List<T> List = new(); }
+
+    /// <summary>Whether the pointer is over an active widget that is a hit target.</summary>
+    public bool PointerOverUi => Ui.HitUnderPointer != null;
+
+    public Widget? WidgetUnderPointer => Ui.HitUnderPointer;
+
+    internal void MarkStructureChanged() => structureChanged = true;
+
+    internal void QueueDestroy(SceneObject obj, bool wasActive)
+    {
+        doomed.Add((obj, wasActive));
+        MarkStructureChanged();
+    }
+
+    public void Frame(InputFrame input, double unscaledSeconds)
+    {
+        Current = this;
+        Time.BeginFrame(unscaledSeconds);
+        Input.Set(input);
+        Platform.Queue.Drain();
+        if (input.FocusChanged is { } focused) ForEachLive(c => c.OnApplicationFocus(focused));
+        Ui.Process();
+
+        RefreshActive();
+        scratch.Clear();
+        scratch.AddRange(active);
+        foreach (var c in scratch)
+            if (!c.Started && c.Enabled && !c.IsDestroyed)
+            {
+                c.Started = true;
+                c.Start();
+            }
+        foreach (var c in scratch)
+            if (c.Started && c.Enabled && !c.IsDestroyed) c.Update();
+
+        Routines.Tick();
+        EndOfFrame();
+    }
+
+    /// <summary>Every live component hears that the application quits.</summary>
+    public void Quit() => ForEachLive(c => c.OnApplicationQuit());
+
+    /// <summary>Removes every object of the scene, as leaving it does.</summary>
+    public void Unload()
+    {
+        foreach (var root in roots.ToArray()) root.Destroy();
+        RemoveDoomed();
+        Routines.StopAll();
+        Ui.Reset();
+    }
+
+    private void EndOfFrame()
+    {
+        RemoveDoomed();
+        if (pendingScene == null) return;
+        var name = pendingScene;
+        pendingScene = null;
+        Unload();
+        StartScene(name);
+    }
+
+    private void RemoveDoomed()
+    {
+        while (doomed.Count > 0)
+        {
+            var batch = doomed.ToArray();
+            doomed.Clear();
+            foreach (var (obj, wasActive) in batch)
+            {
+                scratch.Clear();
+                LifecycleDriver.CollectSubtree(obj, scratch, true);
+                var components = scratch.ToArray();
+                if (wasActive)
+                    foreach (var c in components) Lifecycle.Disable(c);
+                foreach (var c in components) c.OnDestroy();
+                obj.DetachAfterDestroy();
+                roots.Remove(obj);
+            }
+            MarkStructureChanged();
+        }
+    }
+
+    private void ForEachLive(Action<Component> call)
+    {
+        RefreshAll();
+        foreach (var c in scratch.ToArray())
+            if (!c.IsDestroyed) call(c);
+    }
+
+    private void RefreshAll()
+    {
+        scratch.Clear();
+        foreach (var root in roots) CollectAll(root, scratch);
+    }
+
+    private static void CollectAll(SceneObject obj, List<Component> into)
+    {
+        if (obj.IsDestroyed) return;
+        into.AddRange(obj.Components);
+        foreach (var child in obj.Children) CollectAll(child, into);
+    }
+
+    private void RefreshActive()
+    {
+        if (!structureChanged) return;
+        active.Clear();
+        foreach (var root in roots) CollectActive(root, active);
+        MainCamera = null;
+        foreach (var c in active)
+            if (c is Camera cam) { MainCamera = cam; break; }
+        structureChanged = false;
+    }
+
+    private static void CollectActive(SceneObject obj, List<Component> into)
+    {
+        if (obj.IsDestroyed || !obj.ActiveSelf) return;
+        into.AddRange(obj.Components);
+        foreach (var child in obj.Children) CollectActive(child, into);
+    }
+
+    public Vector2 CanvasSize => new(Camera.CanvasWidth, Camera.CanvasHeight);
+}

@@ -1,0 +1,16 @@
+using System.Numerics;
+
+namespace SummerFan.Engine;
+
+/// <summary>What the host saw of the devices during one frame.</summary>
+public struct InputFrame
+{
+    public Vector2 PointerPosition;
+    public bool PointerPressed;
+    public bool PointerReleased;
+    public bool PointerHeld;
+    public float Wheel;
+    public bool BackReleased;
+    /// <summary>Null when focus did not change this frame.</summary>
+    public bool? FocusChanged;
+}

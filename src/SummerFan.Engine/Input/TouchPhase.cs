@@ -1,0 +1,3 @@
+namespace SummerFan.Engine;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended }

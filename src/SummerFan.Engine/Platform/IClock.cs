@@ -1,0 +1,7 @@
+namespace SummerFan.Engine;
+
+public interface IClock
+{
+    /// <summary>The local date and time.</summary>
+    DateTime Now { get; }
+}

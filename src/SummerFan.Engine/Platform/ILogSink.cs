@@ -1,0 +1,6 @@
+namespace SummerFan.Engine;
+
+public interface ILogSink
+{
+    void Write(string line, bool error);
+}

@@ -1,0 +1,19 @@
+namespace SummerFan.Engine;
+
+/// <summary>Every platform service the game uses, for one run of the program.</summary>
+public sealed class PlatformServices
+{
+    public required IPreferenceStore Preferences { get; init; }
+    public required IFileStorage Files { get; init; }
+    public required IClock Clock { get; init; }
+    public required IRandomSource Random { get; init; }
+    public required IAudioService Audio { get; init; }
+    public required ICloudSaves Cloud { get; init; }
+    public required ISignIn SignIn { get; init; }
+    public required IRewardedAdverts Adverts { get; init; }
+    public required IWebBrowser Browser { get; init; }
+    public required IApplicationService Application { get; init; }
+    public required ILogSink Log { get; init; }
+    /// <summary>Where asynchronous completions wait for the main thread.</summary>
+    public required MainThreadQueue Queue { get; init; }
+}

@@ -1,0 +1,3 @@
+namespace SummerFan.Engine;
+
+public enum FillMethod { Horizontal, Vertical, Radial }

@@ -1,0 +1,3 @@
+namespace SummerFan.Engine;
+
+public enum TextAlign { Left, Center, Right }

@@ -1,0 +1,8 @@
+namespace SummerFan.Engine;
+
+/// <summary>A drawable user-interface component. Hit targets take pointer presses and count as "over the UI".</summary>
+public abstract class Widget : Component
+{
+    public Color Color = Color.White;
+    public bool HitTarget;
+}

@@ -1,0 +1,10 @@
+using System.Numerics;
+
+namespace SummerFan.Engine;
+
+public sealed class BoxCollider2D : Collider2D
+{
+    public Vector2 Size = Vector2.One;
+
+    public override bool ContainsLocal(Vector2 p) => MathF.Abs(p.X) <= Size.X / 2 && MathF.Abs(p.Y) <= Size.Y / 2;
+}

@@ -1,0 +1,13 @@
+namespace SummerFan;
+
+/// <summary>Registers every picture of the game once per process.</summary>
+public static class GamePictures
+{
+    private static bool registered;
+
+    public static void RegisterAll()
+    {
+        if (registered) return;
+        registered = true;
+    }
+}

@@ -1,0 +1,15 @@
+using SummerFan.Engine;
+
+namespace SummerFan;
+
+/// <summary>What a host needs of the game: its scenes and its pictures.</summary>
+public static class GameApp
+{
+    public const string FirstScene = "MainHome";
+
+    public static void Register(GameRuntime runtime)
+    {
+        GamePictures.RegisterAll();
+        runtime.RegisterScene("MainHome", MainHomeScene.Build);
+    }
+}
