@@ -10,6 +10,6 @@ public static class GameApp
     public static void Register(GameRuntime runtime)
     {
         GamePictures.RegisterAll();
-        runtime.RegisterScene("MainHome", MainHomeScene.Build);
+        runtime.RegisterScene(MainHomeScene.Name, MainHomeScene.Build);
     }
 }

@@ -9,5 +9,7 @@ public static class GamePictures
     {
         if (registered) return;
         registered = true;
+        HudPictures.Register();
+        RoomPictures.Register();
     }
 }

@@ -1,0 +1,8 @@
+using SummerFan.Engine;
+
+namespace SummerFan;
+
+public class FanState : Component
+{
+    public FanName fanName;
+}
