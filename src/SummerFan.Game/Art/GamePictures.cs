@@ -11,5 +11,8 @@ public static class GamePictures
         registered = true;
         HudPictures.Register();
         RoomPictures.Register();
+        WeatherPictures.Register();
+        CharacterPictures.Register();
+        EffectPictures.Register();
     }
 }

@@ -9,6 +9,10 @@ public class GameManager : Component
     public const string CloudFlagKey = "CloudFlag";
     public const string AppQuitTimeKey = "AppQuitTime";
 
+    public GoldManager gold = null!;
+    public HPManager hp = null!;
+    public TempManager temp = null!;
+    public WeatherManager weather = null!;
     public SceneObject? Shop, Inventory, FanAlbum, EndingAlbum, EndingAlbumSkill, Upgrade, Setting;
     public SceneObject? messageBoxs;
     public SceneObject? gameExitBox, explainBox, tutorialBox;
@@ -45,6 +49,9 @@ public class GameManager : Component
 
     protected override void Start()
     {
+        gold = Find("Gold")!.GetComponent<GoldManager>()!;
+        hp = Find("HP")!.GetComponent<HPManager>()!;
+        temp = Find("Temp")!.GetComponent<TempManager>()!;
         TimeStop(1);
         var saves = SaveLoadManager.instance!;
         if (saves.PayDataLoad()) saves.PlayerDataLoad();
@@ -63,6 +70,11 @@ public class GameManager : Component
     public void SetUp()
     {
         PlayerManager.instance?.Setting();
+        weather.Setting();
+        temp.Setting();
+        hp.Setting();
+        TempFanChange.instance?.Increment_Setting();
+        PlayerStateManager.instance?.Setting();
         AllSetActiveFalse();
         IsSetUp = true;
     }
@@ -76,6 +88,9 @@ public class GameManager : Component
     /// <summary>One counted tap: gold, then HP, then cooling.</summary>
     public void ClickCanvas()
     {
+        gold.IncreaseGold();
+        hp.GetHP();
+        temp.DecreaseTemp();
     }
 
     protected override void OnApplicationFocus(bool focused)
@@ -102,6 +117,7 @@ public class GameManager : Component
     {
         game_restart = true;
         SaveLoadManager.instance?.PlayerDataDelete();
+        weather.ReStartSetting();
         GameRuntime.Current!.LoadScene(GameRuntime.Current.SceneName);
         TimeStop(1);
     }

@@ -32,6 +32,16 @@ public class Player : Component
         time_AppQuit = ReadAppQuitTime();
         var saves = SaveLoadManager.instance;
         if (saves == null || !saves.saveData.isSave) StartNewRun();
+        ApplyCarriedBonuses();
+    }
+
+    private void ApplyCarriedBonuses()
+    {
+        var gm = GameManager.instance!;
+        gm.gold.EndingSetting(endingLoadstructure);
+        gm.hp.EndingHP = endingLoadstructure.EndingHP;
+        gm.temp.EndingSetting(endingLoadstructure);
+        PlayerManager.instance!.increment?.fanRotate.EndingPropertySetting(endingLoadstructure);
     }
 
     private void StartNewRun()

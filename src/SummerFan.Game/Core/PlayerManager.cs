@@ -14,6 +14,7 @@ public class PlayerManager : Component
     public Image? HP;
     public Image? Temp;
     public Animator? Character;
+    public Increment? increment;
     public Player player = null!;
 
     protected override void Awake()
@@ -28,5 +29,8 @@ public class PlayerManager : Component
     {
         if (DiamondText != null) DiamondText.Text = player.diamond.ToString(Formats.Culture);
         if (GoldText != null) GoldText.Text = Formats.Gold(player.gold);
+        if (increment == null) return;
+        if (WeatherText != null) WeatherText.Text = increment.Get_weather();
+        if (TempText != null) TempText.Text = Formats.F1(player.temp) + increment.TempSymbol;
     }
 }

@@ -32,6 +32,7 @@ public static class MainHomeScene
         var canvas = CanvasRoot(runtime, "Canvas");
         HudBuilder.Build(canvas, pm);
         MenuBarBuilder.Build(canvas, gm);
+        SimulationBuilder.Build(runtime, gm, pm);
         new SceneObject("Windows", canvas) { Size = canvas.Size };
         gm.messageBoxs = MessageBoxBuilder.Build(canvas);
         (gm.load_loding, gm.save_loding) = LoadingBuilder.Build(canvas);

@@ -1,0 +1,86 @@
+using System.Collections;
+using SummerFan.Engine;
+
+namespace SummerFan;
+
+/// <summary>Automatic clicking: bursts of taps on a timer once the upgrade is bought, switched by its button.</summary>
+public class AutoClick : Component
+{
+    public const string NeedsUpgradeMessage = "오토클릭 업그레이드가\n필요합니다!";
+
+    public ClickManager clkManager = null!;
+    public int upValue;
+    public float interval = 1;
+    public int autoclick_count = 1;
+    public SceneObject autobtnarrow = null!;
+    public bool routineFlag;
+    public bool a = true;
+    public bool b = true;
+
+    public void setUpValue(UpMenu check, int value)
+    {
+        if (check == UpMenu.autoclickUpValue && value >= 1) SetLevel(value);
+        // Taps per burst follow the count level itself, so a reload gives the same bursts as buying did.
+        else if (check == UpMenu.autoclick_countUpValue) autoclick_count = value + 1;
+    }
+
+    private void SetLevel(int value)
+    {
+        upValue = value;
+        if (!routineFlag)
+        {
+            routineFlag = true;
+            StartRoutines();
+            b = false;
+        }
+        interval = 1.1f - 0.1f * upValue;
+        Log.Info((0.1f * upValue).ToString(Formats.Culture));
+        Log.Info(interval.ToString(Formats.Culture));
+    }
+
+    private void StartRoutines()
+    {
+        StartRoutine("StartAutoClick");
+        StartRoutine("StartBtnAni");
+    }
+
+    private IEnumerator StartAutoClick()
+    {
+        while (routineFlag)
+        {
+            for (var i = 0; i < autoclick_count; i++)
+            {
+                GameManager.instance!.ClickCanvas();
+                clkManager.fan?.Push();
+                yield return Waits.Seconds(0.03f);
+            }
+            yield return Waits.Seconds(interval);
+        }
+    }
+
+    // The arrow turns against the blade's sense.
+    private IEnumerator StartBtnAni()
+    {
+        while (true)
+        {
+            autobtnarrow.Rotation -= 5;
+            yield return Waits.Seconds(0.01f);
+        }
+    }
+
+    public void ToggleAutokBtn()
+    {
+        if (upValue == 0)
+        {
+            MessageBox.instance!.SetUp_Confirm(NeedsUpgradeMessage);
+            return;
+        }
+        if (a == b) StartRoutines();
+        else
+        {
+            StopAllRoutines();
+            autobtnarrow.Rotation = 0;
+        }
+        b = !b;
+    }
+}

@@ -1,0 +1,55 @@
+using SummerFan.Engine;
+
+namespace SummerFan;
+
+/// <summary>Watches the pointer: each press clicks and sparkles; a press on the room counts as a tap.</summary>
+public class ClickManager : Component
+{
+    public const string ObjectName = "ClickManager";
+
+    public GameManager gamemanager = null!;
+    public SceneObject touchEffect = null!;
+    public SceneObject? effectParent;
+    public FanBlade? fan;
+    public float effect_spawnsTime;
+    public float effect_defaultTime = 0.05f;
+
+    protected override void Start() =>
+        gamemanager = Find("GameManagerObject")!.GetComponent<GameManager>()!;
+
+    protected override void Update()
+    {
+        ClickScreen();
+        effect_spawnsTime += Time.DeltaTime;
+    }
+
+    public void ClickScreen()
+    {
+        // In phone mode the first touch is the primary pointer, so one test serves both.
+        if (!Input.PointerPressed) return;
+        if (effect_spawnsTime >= effect_defaultTime && Time.DeltaTime > 0)
+        {
+            ClickSound();
+            CreateEffect();
+            effect_spawnsTime = 0;
+        }
+        if (CastRay() || GameRuntime.Current!.PointerOverUi) return;
+        PlayerManager.instance!.player.fanClickCount += 1;
+        gamemanager.ClickCanvas();
+        fan?.Push();
+    }
+
+    private static void ClickSound() => GameRuntime.Current!.Platform.Audio.PlayOneShot("click");
+
+    private static System.Numerics.Vector2 PointerWorld() => Camera.Main!.ScreenToWorld(Input.PointerPosition);
+
+    public void CreateEffect()
+    {
+        var effect = SceneObject.Instantiate(touchEffect, effectParent);
+        effect.LocalPosition = PointerWorld();
+        effect.Rotation = 0;
+    }
+
+    /// <summary>True when the press lands on the object tagged "Player".</summary>
+    public bool CastRay() => Physics2D.OverlapPoint(PointerWorld()) is { } hit && hit.Owner.Tag == "Player";
+}

@@ -1,0 +1,104 @@
+using System.Collections;
+using SummerFan.Engine;
+
+namespace SummerFan;
+
+/// <summary>The spinning fan's own income: every 0.3 s its speed ratio turns into cooling, HP and gold.</summary>
+public class FanRotating : Component
+{
+    public Increment increment = null!;
+    public float goldIncrease;
+    public decimal speed;
+    public decimal speedMax;
+    public float rotateGold;
+    public float rotateTemp;
+    public float rotateHP;
+    public decimal alpha;
+
+    private static PlayerManager Pm => PlayerManager.instance!;
+
+    protected override void Start() => StartRoutine("RotationSensor");
+
+    /// <summary>Takes the active fan's rates; it samples the active blade.</summary>
+    public void Setting(float gold, float hp, float temp) => Sample();
+
+    private bool Sample()
+    {
+        var blade = TempFanChange.instance?.PlayerBlade;
+        if (blade == null) return false;
+        speed = (decimal)blade.speed;
+        speedMax = (decimal)blade.speed_max;
+        return true;
+    }
+
+    private IEnumerator RotationSensor()
+    {
+        while (true)
+        {
+            if (Sample() && speed > 0) RotatingStart();
+            yield return Waits.Seconds(0.3f);
+        }
+    }
+
+    public void EndingPropertySetting(EndingPropertyStructure s)
+    {
+        rotateGold = s.EndingRotateGold;
+        rotateHP = s.EndingRotateHP;
+        rotateTemp = s.EndingRotateTemp;
+    }
+
+    /// <summary>Adds the rotation bonuses of the chosen ending skills.</summary>
+    public void EndingPropertySetting(IEnumerable<EndingPropertyStructure> chosen)
+    {
+        foreach (var p in chosen)
+        {
+            if (p.EndingRotateGold != 0)
+            {
+                Log.Info(p.EndingRotateGold.ToString(Formats.Culture));
+                rotateGold += p.EndingRotateGold;
+            }
+            if (p.EndingRotateHP != 0) rotateHP += p.EndingRotateHP;
+            if (p.EndingRotateTemp != 0) rotateTemp += p.EndingRotateTemp;
+        }
+        Log.Info("엔딩속성세팅완료");
+    }
+
+    /// <summary>One rotation step. Gold runs last, so cooling and HP use the previous step's ratio.</summary>
+    public void RotatingStart()
+    {
+        FanRotateTemp();
+        FanRotateHP();
+        FanRotateGold();
+    }
+
+    public void FanRotateTemp()
+    {
+        var player = Pm.player;
+        player.temp -= increment.TempDecrease * (float)alpha + rotateTemp;
+        var minimum = GameManager.instance!.temp.GetMinimumTemp();
+        if (player.temp < minimum) player.temp = minimum;
+        player.temp = Truncation.Tenths(player.temp);
+        Pm.TextUpdate();
+    }
+
+    public void FanRotateHP()
+    {
+        Pm.player.hp += increment.HPIncrease * (float)alpha + rotateHP;
+        HPManager.RefreshBar();
+    }
+
+    public void FanRotateGold()
+    {
+        try
+        {
+            alpha = Math.Ceiling(speed) / Math.Ceiling(speedMax);
+            goldIncrease = increment.GoldIncrease * (float)alpha + rotateGold;
+            Pm.player.gold += (int)goldIncrease;
+            Pm.TextUpdate();
+        }
+        catch (ArithmeticException e)
+        {
+            Log.Error("FanRotating : FanRotateGold() " + e.Message);
+        }
+    }
+}

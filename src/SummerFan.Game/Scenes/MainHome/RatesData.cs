@@ -1,0 +1,13 @@
+namespace SummerFan;
+
+/// <summary>The rate record's authored values and the heat-step length (Content/Scene/rates.json).</summary>
+public sealed class RatesData
+{
+    public float HPDecrease;
+    public float TempDecrease;
+    public float TempIncrease;
+    public float HPIncrease;
+    public float hpInterval = 1;
+    public int dvideTime;
+    public StartingFanData startingFan = new();
+}

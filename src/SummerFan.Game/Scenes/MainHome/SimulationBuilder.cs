@@ -1,0 +1,82 @@
+using SummerFan.Engine;
+
+namespace SummerFan;
+
+/// <summary>
+/// The simulation's managers, the rate record, the condition entries and the weather list, wired to the
+/// HUD that the scene already holds.
+/// </summary>
+public static class SimulationBuilder
+{
+    public static void Build(GameRuntime runtime, GameManager gm, PlayerManager pm)
+    {
+        var managers = runtime.FindAny("Managers")!;
+        var world = runtime.FindAny("World")!;
+
+        var rates = ContentFiles.Read<RatesData>("Scene/rates.json");
+        var increment = BuildIncrement(gm.Owner, rates, managers);
+        pm.increment = increment;
+        new SceneObject("Gold", managers).AddComponent<GoldManager>();
+        new SceneObject("HP", managers).AddComponent<HPManager>();
+        new SceneObject("Temp", managers).AddComponent<TempManager>();
+        gm.weather = BuildWeather(runtime, managers);
+        BuildConditions(runtime, managers);
+
+        var click = new SceneObject(ClickManager.ObjectName, managers).AddComponent<ClickManager>();
+        click.touchEffect = EffectBuilder.TouchEffectTemplate();
+        click.effectParent = world.FindChild("Effects");
+        var change = new SceneObject("TempFanChange", managers).AddComponent<TempFanChange>();
+        change.fanRotating = increment.fanRotate;
+        change.PlayerFan = FanStageBuilder.StartingFan(world.FindChild("FanList")!, rates.startingFan);
+        click.fan = change.PlayerBlade;
+
+        pm.Character = CharacterBuilder.Build(world.FindChild("Character")!);
+        AutoClickBuilder.Build(runtime.FindAny("Canvas")!, click);
+    }
+
+    private static Increment BuildIncrement(SceneObject gmObject, RatesData rates, SceneObject managers)
+    {
+        var increment = new SceneObject(Increment.ObjectName, gmObject).AddComponent<Increment>();
+        increment.HPDecrease = rates.HPDecrease;
+        increment.TempDecrease = rates.TempDecrease;
+        increment.TempIncrease = rates.TempIncrease;
+        increment.HPIncrease = rates.HPIncrease;
+        increment.hpInterval = rates.hpInterval;
+        var rotating = new SceneObject("FanRotating", managers).AddComponent<FanRotating>();
+        rotating.increment = increment;
+        increment.fanRotate = rotating;
+        new SceneObject("TimeManager", managers).AddComponent<TimeManager>().dvideTime = rates.dvideTime;
+        return increment;
+    }
+
+    private static WeatherManager BuildWeather(GameRuntime runtime, SceneObject managers)
+    {
+        var data = ContentFiles.Read<WeathersData>("Scene/weathers.json");
+        var manager = new SceneObject("WeatherManager", managers).AddComponent<WeatherManager>();
+        manager.weather = data.weathers;
+        manager.changeWeatherInterval_Max = data.changeWeatherInterval_Max;
+        var pictures = data.weathers.Max(w => w.weatherIconIndex) + 1;
+        manager.icons = Enumerable.Range(0, pictures).Select(WeatherPictures.IconKey).ToArray();
+        manager.weatherBG = Enumerable.Range(0, pictures).Select(WeatherPictures.ViewKey).ToArray();
+        manager.weatherIcon = runtime.FindAny("WeatherIcon")!.GetComponent<Image>();
+        manager.background = runtime.FindAny("WindowView");
+        return manager;
+    }
+
+    private static void BuildConditions(GameRuntime runtime, SceneObject managers)
+    {
+        var root = new SceneObject("PlayerStateManager", managers);
+        var manager = root.AddComponent<PlayerStateManager>();
+        foreach (var entry in ContentFiles.Read<List<ConditionEntry>>("Scene/conditions.json"))
+        {
+            var state = Enum.Parse<PlayerState>(entry.state);
+            var component = new SceneObject(entry.state, root).AddComponent<State>();
+            component.state = state;
+            component.temper_time = entry.temper_time;
+            component.temper_high = entry.temper_high;
+            component.temper_low = entry.temper_low;
+            manager.PlayerStateList.Add(component);
+        }
+        manager.stateTxt = runtime.FindAny("StateText")!.GetComponent<Label>();
+    }
+}
