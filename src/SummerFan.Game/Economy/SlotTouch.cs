@@ -1,0 +1,10 @@
+using SummerFan.Engine;
+
+namespace SummerFan;
+
+/// <summary>Slots answer the moment the pointer goes down on them, not on release.</summary>
+public static class SlotTouch
+{
+    public static bool PressedOn(SceneObject slot) =>
+        Input.PointerPressed && GameRuntime.Current?.WidgetUnderPointer?.Owner == slot;
+}

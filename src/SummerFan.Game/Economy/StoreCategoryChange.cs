@@ -1,0 +1,8 @@
+using SummerFan.Engine;
+
+namespace SummerFan;
+
+/// <summary>Marks one of the shop's category controls; the page it shows is bound with the scene.</summary>
+public class StoreCategoryChange : Component
+{
+}

@@ -1,0 +1,77 @@
+using System.Collections;
+using SummerFan.Engine;
+
+namespace SummerFan;
+
+/// <summary>Evaluates every tech-tree rule once per frame, also while paused, and keeps the shop's locks current.</summary>
+public class TechTreeManager : Component
+{
+    public static TechTreeManager? instance;
+
+    public TechTree[] TechTrees = Array.Empty<TechTree>();
+
+    protected override void Awake()
+    {
+        if (instance == null || instance.IsDestroyed) instance = this;
+        else Owner.Destroy();
+    }
+
+    public void Setting() => StartRoutine(nameof(TechTreeCheck));
+
+    private IEnumerator TechTreeCheck()
+    {
+        while (true)
+        {
+            foreach (var rule in TechTrees)
+            {
+                ConditionCheck(rule);
+                if (rule.conditionCnt >= rule.conditions.Length && !rule.condition_success)
+                {
+                    rule.condition_success = true;
+                    TechTreeReward(rule);
+                }
+            }
+            ShopManager.instance?.LockIcon_Update();
+            yield return null;
+        }
+    }
+
+    public void ConditionCheck(TechTree rule)
+    {
+        foreach (var c in rule.conditions)
+        {
+            var owned = Owns(c.fanName);
+            if (owned && !c.success)
+            {
+                Log.Info("미션조건 충족");
+                c.success = true;
+                rule.conditionCnt += 1;
+            }
+            else if (!owned && c.success)
+            {
+                Log.Info("미션 충족 해제");
+                c.success = false;
+                if (rule.condition_success)
+                {
+                    rule.condition_success = false;
+                    if (Reward(rule) is { } fan) fan.buyCheck = false;
+                }
+                rule.conditionCnt -= 1;
+            }
+        }
+    }
+
+    public void TechTreeReward(TechTree rule)
+    {
+        if (Reward(rule) is { } fan) fan.buyCheck = true;
+    }
+
+    private static FanState? Reward(TechTree rule) => ShopManager.instance?.FanStateOf(rule.conditon.fanName);
+
+    private static bool Owns(FanName name)
+    {
+        foreach (var fan in PlayerManager.instance!.player.inventory)
+            if (fan.fanName == name) return true;
+        return false;
+    }
+}

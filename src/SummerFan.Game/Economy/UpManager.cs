@@ -1,0 +1,89 @@
+using SummerFan.Engine;
+
+namespace SummerFan;
+
+/// <summary>
+/// Holds the upgrade window's entries and turns a level into effects by pushing it to the managers
+/// that use it; re-applies every level and derives the prices at set-up.
+/// </summary>
+public class UpManager : Component
+{
+    public SceneObject? temp;
+    public SceneObject? gold;
+    public SceneObject? hP;
+    public AutoClick? autoClick;
+    public InventoryUI? inven;
+    public UpgradeInfo[] upArray = Array.Empty<UpgradeInfo>();
+    public List<UpgradeInfo> upUIList = new();
+    public SceneObject? upUIListObject;
+
+    public static UpManager? instance;
+
+    protected override void Awake()
+    {
+        if (instance == null || instance.IsDestroyed) instance = this;
+        else
+        {
+            Owner.Destroy();
+            return;
+        }
+        upArray = upUIListObject?.GetComponentsInChildren<UpgradeInfo>().ToArray() ?? Array.Empty<UpgradeInfo>();
+        upUIList = new List<UpgradeInfo>(upArray);
+    }
+
+    public void SetUpValue(UpMenu check, double upValue)
+    {
+        switch (check)
+        {
+            case UpMenu.fanUpValue:
+            case UpMenu.clickUpValue:
+                temp?.GetComponent<TempManager>()?.setUpValue(check, (float)upValue);
+                hP?.GetComponent<HPManager>()?.setUpValue(check, (float)upValue);
+                gold?.GetComponent<GoldManager>()?.setUpValue(check, upValue);
+                if (check == UpMenu.fanUpValue && inven != null) inven.upgradeLevel = (int)upValue;
+                break;
+            case UpMenu.hpdUpValue:
+                hP?.GetComponent<HPManager>()?.setUpValue(check, (float)upValue);
+                break;
+            case UpMenu.autoclickUpValue:
+            case UpMenu.autoclick_countUpValue:
+                autoClick?.setUpValue(check, (int)upValue);
+                break;
+        }
+    }
+
+    /// <summary>The fan-level bonus follows the fan in use: pushes that fan's own level.</summary>
+    public void ActiveFanLevelSetting()
+    {
+        var inventory = PlayerManager.instance!.player.inventory;
+        var n = TempFanChange.instance?.number ?? -1;
+        if ((uint)n < (uint)inventory.Count) SetUpValue(UpMenu.fanUpValue, inventory[n].upLevel);
+    }
+
+    public void Setting()
+    {
+        foreach (var entry in upArray)
+        {
+            SetUpValue(entry.alpha, entry.nowUpgrade);
+            var growth = entry.PriceGrowth;
+            for (var i = 0; i < entry.nowUpgrade; i++) entry.price = UpgradeInfo.Grow(entry.price, growth);
+            // Redraw every row: the loads and this derivation ran after the rows first drew themselves.
+            entry.upUI?.UpRenewal(entry.nowUpgrade >= entry.maxUP ? 1 : 3);
+        }
+        ActiveFanLevelSetting();
+    }
+
+    /// <summary>Grants the chosen ending skills' upgrade levels, within each entry's cap.</summary>
+    public void EndingUpgradeSetting(IReadOnlyList<EndingPropertyStructure> chosen)
+    {
+        foreach (var entry in upArray)
+        foreach (var skill in chosen)
+        foreach (var u in skill.Upgrade)
+        {
+            if (u.type_ != entry.alpha) continue;
+            entry.nowUpgrade = Math.Min(entry.nowUpgrade + u.level, entry.maxUP);
+            SetUpValue(u.type_, u.level);
+        }
+        Setting();
+    }
+}

@@ -1,0 +1,8 @@
+using SummerFan.Engine;
+
+namespace SummerFan;
+
+/// <summary>Marks the upgrade window.</summary>
+public class Upgrade : Component
+{
+}
