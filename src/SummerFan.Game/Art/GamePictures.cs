@@ -14,5 +14,6 @@ public static class GamePictures
         WeatherPictures.Register();
         CharacterPictures.Register();
         EffectPictures.Register();
+        EconomyPictures.Register();
     }
 }

@@ -33,9 +33,29 @@ public static class MainHomeScene
         HudBuilder.Build(canvas, pm);
         MenuBarBuilder.Build(canvas, gm);
         SimulationBuilder.Build(runtime, gm, pm);
-        new SceneObject("Windows", canvas) { Size = canvas.Size };
+        var windows = new SceneObject("Windows", canvas) { Size = canvas.Size };
+        BuildEconomy(runtime, managers, windows, gm);
         gm.messageBoxs = MessageBoxBuilder.Build(canvas);
         (gm.load_loding, gm.save_loding) = LoadingBuilder.Build(canvas);
+    }
+
+    /// <summary>The shop, inventory, upgrade and album windows with their managers and the tech tree.</summary>
+    private static void BuildEconomy(GameRuntime runtime, SceneObject managers, SceneObject windows, GameManager gm)
+    {
+        var content = SceneContent.Shipped;
+        var upManager = new SceneObject("UpManager", managers);
+        var up = upManager.AddComponent<UpManager>();
+        up.gold = runtime.FindAny("Gold");
+        up.hP = runtime.FindAny("HP");
+        up.temp = runtime.FindAny("Temp");
+        up.autoClick = runtime.FindAny("AutoClickButton")?.GetComponent<AutoClick>();
+        ShopWindowBuilder.Build(windows, managers, gm, content.Shop, content.TechTree);
+        var models = content.Shop.rows.Count(r => r.itemtype == ItemType.Fan);
+        gm.inventoryUI = InventoryWindowBuilder.Build(windows, gm, content.Upgrades.fanUpgrade, models, upManager);
+        up.inven = gm.inventoryUI;
+        UpgradeWindowBuilder.Build(windows, gm, content.Upgrades, upManager);
+        gm.fanAlbumUI = FanAlbumWindowBuilder.Build(windows, gm, models);
+        TechTreeBuilder.Build(managers, content.TechTree);
     }
 
     public static SceneObject CanvasRoot(GameRuntime runtime, string name)

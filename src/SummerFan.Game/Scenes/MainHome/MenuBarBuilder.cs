@@ -5,14 +5,14 @@ namespace SummerFan;
 /// <summary>The row of menu buttons along the bottom of the main screen.</summary>
 public static class MenuBarBuilder
 {
-    private static readonly (string Name, string Caption, string Icon, string Color)[] Buttons =
+    private static readonly (string Name, string Caption, string Icon, string Color, Func<GameManager, Action>? Open)[] Buttons =
     {
-        ("ShopButton", "상점", "ui/icon/shop", "#FF8A65"),
-        ("InventoryButton", "가방", "ui/icon/bag", "#FFB347"),
-        ("UpgradeButton", "강화", "ui/icon/upgrade", "#3CC8A8"),
-        ("FanAlbumButton", "도감", "ui/icon/album", "#4FB3E8"),
-        ("EndingAlbumButton", "엔딩", "ui/icon/ending", "#A98BF0"),
-        ("SettingButton", "설정", "ui/icon/setting", "#9AA3AE"),
+        ("ShopButton", "상점", "ui/icon/shop", "#FF8A65", gm => gm.ShopOpen),
+        ("InventoryButton", "가방", "ui/icon/bag", "#FFB347", gm => gm.InvetoryOpen),
+        ("UpgradeButton", "강화", "ui/icon/upgrade", "#3CC8A8", gm => gm.UpgradeOpen),
+        ("FanAlbumButton", "도감", "ui/icon/album", "#4FB3E8", gm => gm.FanAlbumOpen),
+        ("EndingAlbumButton", "엔딩", "ui/icon/ending", "#A98BF0", null),
+        ("SettingButton", "설정", "ui/icon/setting", "#9AA3AE", null),
     };
 
     public static void Build(SceneObject canvas, GameManager gm)
@@ -21,8 +21,8 @@ public static class MenuBarBuilder
         const float w = 104, gap = 8, left = 12;
         for (var i = 0; i < Buttons.Length; i++)
         {
-            var (name, caption, icon, color) = Buttons[i];
-            var button = Ui.Button(bar, name, left + i * (w + gap), 14, w, 132, "", Color.Hex(color));
+            var (name, caption, icon, color, open) = Buttons[i];
+            var button = Ui.Button(bar, name, left + i * (w + gap), 14, w, 132, "", Color.Hex(color), open?.Invoke(gm));
             Ui.Picture(button.Owner, "Icon", 20, 14, 64, 64, icon);
             var text = button.Owner.FindChild("Text")!.GetComponent<Label>()!;
             text.Text = caption;

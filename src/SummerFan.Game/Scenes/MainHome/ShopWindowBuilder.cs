@@ -1,0 +1,133 @@
+using SummerFan.Engine;
+
+namespace SummerFan;
+
+/// <summary>
+/// The shop window: category tabs over scrolling pages of rows (fans, gold packs, items), and the
+/// shop manager that owns the rows. Each fan row carries its model's <see cref="FanState"/>.
+/// </summary>
+public static class ShopWindowBuilder
+{
+    private const float TabHeight = 76;
+    private const float PagesTop = 100;
+    private const float RowWidth = 648;
+    private const float RowHeight = 176;
+    private const float RowGap = 14;
+    private static readonly Color TabOn = Color.Hex("#FF8A65");
+    private static readonly Color TabOff = Color.Hex("#E9D9C6");
+
+    public static ShopManager Build(SceneObject windows, SceneObject managers, GameManager gm, ShopContent shop,
+        TechTreeContent tree)
+    {
+        gm.Shop = WindowFrame.Build(windows, "Shop", "상점", "ui/icon/shop", Color.Hex("#FF8A65"), gm.ShopClose, out var body);
+        var pages = Ui.Node(body, "ShopPages", 0, PagesTop, WindowFrame.Width, WindowFrame.BodyHeight - PagesTop - 16);
+        var tabs = new List<Button>();
+        for (var p = 0; p < shop.pages.Count; p++)
+        {
+            var page = p;
+            var w = (RowWidth - 2 * 12) / shop.pages.Count;
+            var tab = Ui.Button(body, "ShopTab_" + p, 20 + p * (w + 12), 14, w, TabHeight, shop.pages[p], TabOff,
+                () => ShowPage(pages, tabs, page), 30);
+            tab.Owner.AddComponent<StoreCategoryChange>();
+            tabs.Add(tab);
+            BuildPage(pages, p, shop, tree);
+        }
+        ShowPage(pages, tabs, 0);
+        // Every page stays shown until the shop's set-up has collected the rows; it then shows the first.
+        foreach (var page in pages.Children) page.SetActive(true);
+
+        var manager = new SceneObject("ShopManager", managers).AddComponent<ShopManager>();
+        manager.itemUIListObject = pages;
+        return manager;
+    }
+
+    /// <summary>What the category tabs do: show one page and light its tab.</summary>
+    private static void ShowPage(SceneObject pages, List<Button> tabs, int page)
+    {
+        for (var i = 0; i < pages.Children.Count; i++) pages.GetChild(i).SetActive(i == page);
+        for (var i = 0; i < tabs.Count; i++) tabs[i].TargetGraphic!.Color = i == page ? TabOn : TabOff;
+    }
+
+    private static void BuildPage(SceneObject pages, int page, ShopContent shop, TechTreeContent tree)
+    {
+        var view = Ui.Fill(pages, "ShopPage_" + page);
+        var scroll = view.AddComponent<ScrollPage>();
+        var rows = shop.rows.Where(r => r.page == page).ToList();
+        var content = new SceneObject("Rows", view)
+        {
+            Size = new(WindowFrame.Width, Math.Max(view.Size.Y, rows.Count * (RowHeight + RowGap) + 12)),
+        };
+        scroll.Content = content;
+        var counts = new Dictionary<ItemType, int>();
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var entry = rows[i];
+            counts.TryGetValue(entry.itemtype, out var n);
+            counts[entry.itemtype] = n + 1;
+            var key = entry.itemtype == ItemType.Fan ? entry.fanName.ToString() : entry.itemtype.ToString() + n;
+            BuildRow(content, key, 8 + i * (RowHeight + RowGap), entry, shop, tree);
+        }
+    }
+
+    private static void BuildRow(SceneObject content, string key, float y, ShopRowEntry entry, ShopContent shop,
+        TechTreeContent tree)
+    {
+        var row = WindowFrame.CardPanel(content, "ShopRow_" + key, 20, y, RowWidth, RowHeight).Owner;
+        var info = row.AddComponent<ItemInfo>();
+        info.itemtype = entry.itemtype;
+        info.cointype = entry.cointype;
+        info.item_name = entry.item_name;
+        info.item_info = entry.item_info;
+        info.icon_idx = entry.icon_idx;
+        info.price = entry.price;
+        info.reward_G = entry.reward_G;
+        info.reward_D = entry.reward_D;
+        info.item_icon = shop.item_icon.ToArray();
+        var ui = row.AddComponent<ItemUI>();
+        ui.iteminfo = info;
+
+        var frame = Ui.Panel(row, "PictureFrame", 16, 16, 144, 144, WindowFrame.Soft, 20).Owner;
+        ui.childImage = WindowFrame.EmptyPicture(frame, "Picture", 8, 8, 128, 128);
+        ui.nameText = Ui.Text(row, "Name", 176, 12, 300, 46, "", 31, TextAlign.Left);
+        ui.coinImage = Ui.Picture(row, "Coin", 176, 66, 36, 36, "ui/coin");
+        ui.priceText = Ui.Text(row, "Price", 220, 60, 260, 48, "", 30, TextAlign.Left);
+        var detail = Ui.Text(row, "Detail", 176, 110, 300, 58, "", 21, TextAlign.Left, WindowFrame.Muted);
+        detail.VerticalAlign = VerticalAlign.Top;
+        var buy = Ui.Button(row, "BuyButton_" + key, 492, 52, 140, 72, "구매", Ui.Mint, ui.Buy, 30);
+        ui.payBtn = new[] { buy.Owner };
+
+        if (entry.itemtype != ItemType.Fan)
+        {
+            ui.infoText = detail;
+            return;
+        }
+        ui.conditionText = detail;
+        var fan = row.AddComponent<FanState>();
+        fan.fanName = entry.fanName;
+        fan.buyCheck = tree.buyCheck.FirstOrDefault(b => b.fanName == entry.fanName)?.buyCheck ?? false;
+        info.fanState = fan;
+        ui.lockIcon = LockCover(frame);
+        ui.buyPanel = OwnedCover(row);
+    }
+
+    /// <summary>A dimmed cover with a padlock over the picture of a model not for sale yet.</summary>
+    private static SceneObject LockCover(SceneObject frame)
+    {
+        var cover = Ui.Panel(frame, "LockIcon", 0, 0, 144, 144, new Color(0.23f, 0.18f, 0.16f, 0.62f), 20).Owner;
+        Ui.Picture(cover, "Lock", 36, 28, 72, 88, EconomyPictures.Lock);
+        return cover;
+    }
+
+    /// <summary>A veil over a row the player owns, with a stamp where the price and button are.</summary>
+    private static SceneObject OwnedCover(SceneObject row)
+    {
+        var veil = Ui.Panel(row, "OwnedPanel", 0, 0, RowWidth, RowHeight, new Color(1, 1, 1, 0.55f), 24).Owner;
+        var stamp = Ui.Panel(veil, "Stamp", 468, 46, 164, 84, Color.Hex("#FFF8EC"), 20);
+        stamp.OutlineColor = Ui.Mint;
+        stamp.OutlineWidth = 4;
+        Ui.Picture(stamp.Owner, "Check", 14, 22, 40, 40, EconomyPictures.Check);
+        Ui.Text(stamp.Owner, "Text", 58, 0, 100, 84, "<b>보유중</b>", 28, TextAlign.Left, Color.Hex("#2BA88C"));
+        veil.SetActive(false);
+        return veil;
+    }
+}

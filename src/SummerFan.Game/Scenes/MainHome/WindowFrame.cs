@@ -1,0 +1,72 @@
+using SummerFan.Engine;
+
+namespace SummerFan;
+
+/// <summary>
+/// The frame every menu window shares: a blocker over the room, a paper panel, a title bar with an
+/// icon and a close button. Content goes into the body below the title bar.
+/// </summary>
+public static class WindowFrame
+{
+    public const float Width = 688;
+    public const float Height = 1164;
+    public const float TitleHeight = 100;
+    public const float BodyHeight = Height - TitleHeight;
+    private const float Left = 16;
+    private const float Top = 58;
+
+    public static readonly Color Card = Color.White;
+    public static readonly Color CardLine = Color.Hex("#F0DCC0");
+    public static readonly Color Soft = Color.Hex("#FFF1DC");
+    public static readonly Color Muted = Color.Hex("#8A7A6E");
+
+    /// <summary>Builds the window under "Windows"; its body is the node returned in <paramref name="body"/>.</summary>
+    public static SceneObject Build(SceneObject windows, string name, string title, string icon, Color accent,
+        Action close, out SceneObject body)
+    {
+        var root = Ui.Fill(windows, name);
+        Ui.Blocker(root, "Dim");
+        var panel = Ui.Panel(root, "Panel", Left, Top, Width, Height, Ui.Paper, 36);
+        panel.OutlineColor = CardLine;
+        panel.OutlineWidth = 4;
+
+        var bar = Ui.Panel(panel.Owner, "TitleBar", 0, 0, Width, TitleHeight, accent, 36).Owner;
+        // Square off the bar's lower corners where it meets the body.
+        Ui.Panel(bar, "Base", 0, TitleHeight - 36, Width, 36, accent);
+        Ui.Picture(bar, "Icon", 26, 16, 68, 68, icon);
+        var caption = Ui.Text(bar, "Title", 108, 0, 440, TitleHeight, "<b>" + title + "</b>", 42, TextAlign.Left, Color.White);
+        caption.ShadowColor = new Color(0, 0, 0, 0.25f);
+        var closeButton = Ui.Button(bar, name + "CloseButton", Width - 96, 14, 72, 72, "", new Color(0, 0, 0, 0.18f), close);
+        Ui.Picture(closeButton.Owner, "X", 14, 14, 44, 44, EconomyPictures.Close);
+
+        body = Ui.Node(panel.Owner, "Body", 0, TitleHeight, Width, BodyHeight);
+        return root;
+    }
+
+    /// <summary>A white card with a soft outline, the base of rows, slots and detail panels.</summary>
+    public static Image CardPanel(SceneObject parent, string name, float x, float y, float w, float h, float radius = 24)
+    {
+        var card = Ui.Panel(parent, name, x, y, w, h, Card, radius);
+        card.OutlineColor = CardLine;
+        card.OutlineWidth = 3;
+        return card;
+    }
+
+    /// <summary>An image without a picture yet, filled in by the window's controller.</summary>
+    public static Image EmptyPicture(SceneObject parent, string name, float x, float y, float w, float h)
+    {
+        var image = Ui.Node(parent, name, x, y, w, h).AddComponent<Image>();
+        image.PreserveAspect = true;
+        return image;
+    }
+
+    /// <summary>A stat line: its icon, a caption and the value label the controller writes.</summary>
+    public static Label Stat(SceneObject parent, string name, float x, float y, float w, string icon, string caption,
+        float size = 24)
+    {
+        var line = Ui.Node(parent, name, x, y, w, 40);
+        Ui.Picture(line, "Icon", 0, 4, 32, 32, icon);
+        Ui.Text(line, "Caption", 40, 0, 96, 40, caption, size - 2, TextAlign.Left, Muted);
+        return Ui.Text(line, "Value", 136, 0, w - 136, 40, "", size, TextAlign.Left);
+    }
+}
