@@ -18,6 +18,8 @@ public class GameManager : Component
     public SceneObject? gameExitBox, explainBox, tutorialBox;
     public Loading load_loding = null!;
     public Loading save_loding = null!;
+    public InventoryUI? inventoryUI;
+    public FanAlbumUI? fanAlbumUI;
     public bool menu_openState;
     public bool game_restart;
     private bool gameStateEnding;
@@ -52,6 +54,9 @@ public class GameManager : Component
         gold = Find("Gold")!.GetComponent<GoldManager>()!;
         hp = Find("HP")!.GetComponent<HPManager>()!;
         temp = Find("Temp")!.GetComponent<TempManager>()!;
+        inventoryUI?.Setting();
+        fanAlbumUI?.Setting();
+        ShopManager.instance?.Setting();
         TimeStop(1);
         var saves = SaveLoadManager.instance!;
         if (saves.PayDataLoad()) saves.PlayerDataLoad();
@@ -73,8 +78,10 @@ public class GameManager : Component
         weather.Setting();
         temp.Setting();
         hp.Setting();
+        TechTreeManager.instance?.Setting();
         TempFanChange.instance?.Increment_Setting();
         PlayerStateManager.instance?.Setting();
+        UpManager.instance?.Setting();
         AllSetActiveFalse();
         IsSetUp = true;
     }
@@ -119,6 +126,47 @@ public class GameManager : Component
         SaveLoadManager.instance?.PlayerDataDelete();
         weather.ReStartSetting();
         GameRuntime.Current!.LoadScene(GameRuntime.Current.SceneName);
+        TimeStop(1);
+    }
+
+    public void ShopOpen()
+    {
+        ShopManager.instance?.FanCategoryRenewal();
+        OpenMenu(Shop);
+    }
+
+    public void InvetoryOpen()
+    {
+        OpenMenu(Inventory);
+        if (inventoryUI == null) return;
+        inventoryUI.number = TempFanChange.instance?.number ?? 0;
+        inventoryUI.InventoryRenewal();
+    }
+
+    public void FanAlbumOpen()
+    {
+        OpenMenu(FanAlbum);
+        fanAlbumUI?.AlbumRenewal();
+    }
+
+    public void UpgradeOpen() => OpenMenu(Upgrade);
+
+    public void ShopClose() => CloseMenu(Shop);
+    public void InvetoryClose() => CloseMenu(Inventory);
+    public void FanAlbumClose() => CloseMenu(FanAlbum);
+    public void UpgradeClose() => CloseMenu(Upgrade);
+
+    private void OpenMenu(SceneObject? window)
+    {
+        window?.SetActive(true);
+        menu_openState = true;
+        TimeStop(0);
+    }
+
+    private void CloseMenu(SceneObject? window)
+    {
+        window?.SetActive(false);
+        menu_openState = false;
         TimeStop(1);
     }
 

@@ -46,9 +46,36 @@ public class Player : Component
 
     private void StartNewRun()
     {
+        ItemAdd(FanName.BasicFan);
+        FanAdd(FanName.BasicFan);
+        TempFanChange.instance?.FanChange(0);
         playerstate = PlayerState.Normal;
         SaveLoadManager.instance?.DataSave("int", "EndingAlbumSkillOpen", "0");
         Log.Info("게임 재시작");
+    }
+
+    /// <summary>Adds the shop's fan of that model and makes it the active fan.</summary>
+    public void ItemAdd(FanName name)
+    {
+        var fan = ShopManager.instance?.FanStateOf(name);
+        if (fan == null) return;
+        inventory.Add(fan);
+        TempFanChange.instance?.FanBuy(fan, fan.index);
+    }
+
+    public void ItemAdd(FanState fan) => inventory.Add(fan);
+
+    /// <summary>Marks the shop's fan of that model as collected in the fan album.</summary>
+    public void FanAdd(FanName name)
+    {
+        if (ShopManager.instance?.FanStateOf(name) is { } fan) fan.albumCheck = true;
+    }
+
+    /// <summary>Marks as collected every owned fan with the given fan's display name.</summary>
+    public void FanOverlapCheck(FanState fan)
+    {
+        foreach (var owned in inventory)
+            if (owned.kname == fan.kname) owned.albumCheck = true;
     }
 
     /// <summary>The stored quit time; a missing or unreadable text counts as now.</summary>
