@@ -9,5 +9,7 @@ public sealed class RatesData
     public float HPIncrease;
     public float hpInterval = 1;
     public int dvideTime;
+    /// <summary>Seconds between two escalation steps of the weathers' heating.</summary>
+    public int time_Interval = 1;
     public StartingFanData startingFan = new();
 }

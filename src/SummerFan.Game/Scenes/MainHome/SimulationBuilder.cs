@@ -18,7 +18,7 @@ public static class SimulationBuilder
         pm.increment = increment;
         new SceneObject("Gold", managers).AddComponent<GoldManager>();
         new SceneObject("HP", managers).AddComponent<HPManager>();
-        new SceneObject("Temp", managers).AddComponent<TempManager>();
+        new SceneObject("Temp", managers).AddComponent<TempManager>().time_Interval = rates.time_Interval;
         gm.weather = BuildWeather(runtime, managers);
         BuildConditions(runtime, managers);
 
