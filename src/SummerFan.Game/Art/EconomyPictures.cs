@@ -79,13 +79,14 @@ public static class EconomyPictures
     {
         PictureLibrary.Register("shop/gold/0", Coin(Coin(new VectorPicture(128, 128), 52, 82, 30), 78, 62, 30)
             .Circle(66, 56, 5, Shine));
-        var stack = new VectorPicture(128, 128)
-            .Ellipse(64, 52, 34, 14, C("#C98A00"))
-            .Polygon(C("#E8A33A"), new(34, 60), new(94, 60), new(108, 110), new(20, 110))
-            .Rect(20, 96, 88, 18, C("#D38A23"), 9)
-            .Ellipse(64, 50, 26, 9, C("#8B5E3C"))
-            .Line(46, 42, 82, 42, 7, C("#FF7A59"));
-        PictureLibrary.Register("shop/gold/1", Coin(stack, 64, 76, 18));
+        var sack = new VectorPicture(128, 128)
+            .Ellipse(64, 84, 44, 36, C("#D9A066"))
+            .Ellipse(64, 80, 40, 32, C("#E8B77C"))
+            .Polygon(C("#E8B77C"), new(48, 34), new(80, 34), new(74, 54), new(54, 54))
+            .Rect(46, 48, 36, 10, C("#FF7A59"), 5)
+            .Ellipse(64, 30, 20, 8, C("#D9A066"))
+            .Ellipse(50, 72, 9, 14, Shine);
+        PictureLibrary.Register("shop/gold/1", Coin(sack, 64, 88, 17));
         PictureLibrary.Register("shop/gold/2", new VectorPicture(128, 128)
             .Rect(16, 22, 96, 90, C("#7D8A99"), 14)
             .Rect(24, 30, 80, 74, C("#A7B3C0"), 10)

@@ -9,7 +9,7 @@ public static class FanAlbumWindowBuilder
     private const float SlotWidth = 316;
     private const float SlotHeight = 156;
     private const float SlotGap = 14;
-    private const float GridTop = 548;
+    private const float GridTop = 514;
 
     public static FanAlbumUI Build(SceneObject windows, GameManager gm, int slots)
     {
@@ -22,7 +22,7 @@ public static class FanAlbumWindowBuilder
 
     private static void BuildDetail(SceneObject body, FanAlbumUI ui)
     {
-        var card = WindowFrame.CardPanel(body, "Detail", 20, 16, 648, 516).Owner;
+        var card = WindowFrame.CardPanel(body, "Detail", 20, 16, 648, 482).Owner;
         var frame = Ui.Panel(card, "PictureFrame", 20, 20, 200, 200, WindowFrame.Soft, 24).Owner;
         ui.albumMainImage = WindowFrame.EmptyPicture(frame, "Picture", 10, 10, 180, 180);
         ui.star = WindowFrame.EmptyPicture(card, "Star", 20, 228, 200, 40);
@@ -43,9 +43,9 @@ public static class FanAlbumWindowBuilder
         ui.fanMaxSpeedText = WindowFrame.Stat(card, "SpeedStat", 440, 264, 190, EconomyPictures.Speed, "최고속도", 22);
         ui.fanAccelerationText = WindowFrame.Stat(card, "ForceStat", 240, 306, 190, EconomyPictures.Force, "가속도", 22);
 
-        var condition = Ui.Panel(card, "Condition", 20, 364, 608, 132, WindowFrame.Soft, 24).Owner;
-        Ui.Text(condition, "Caption", 20, 10, 300, 32, "<b>구매 조건</b>", 22, TextAlign.Left, WindowFrame.Muted);
-        ui.fanTechFunctionText = Ui.Text(condition, "Text", 20, 44, 568, 80, "", 22, TextAlign.Left);
+        var condition = Ui.Panel(card, "Condition", 20, 364, 608, 98, WindowFrame.Soft, 24).Owner;
+        Ui.Text(condition, "Caption", 20, 8, 300, 30, "<b>구매 조건</b>", 22, TextAlign.Left, WindowFrame.Muted);
+        ui.fanTechFunctionText = Ui.Text(condition, "Text", 20, 38, 568, 54, "", 22, TextAlign.Left);
         ui.fanTechFunctionText.VerticalAlign = VerticalAlign.Top;
     }
 

@@ -10,7 +10,7 @@ public static class InventoryWindowBuilder
 {
     private const int Columns = 5;
     private const float SlotWidth = 120;
-    private const float SlotHeight = 118;
+    private const float SlotHeight = 112;
     private const float SlotGap = 12;
     // Under the fan-level cap's colour multiplier of 5 this still reads as a greyed-out button.
     private static readonly Color CappedTint = new(0.16f, 0.16f, 0.16f, 0.14f);
@@ -27,7 +27,7 @@ public static class InventoryWindowBuilder
 
     private static void BuildDetail(SceneObject body, InventoryUI ui, UpgradeEntry fanUpgrade, SceneObject upManager)
     {
-        var card = WindowFrame.CardPanel(body, "Detail", 20, 16, 648, 520).Owner;
+        var card = WindowFrame.CardPanel(body, "Detail", 20, 16, 648, 500).Owner;
         var frame = Ui.Panel(card, "PictureFrame", 20, 20, 220, 220, WindowFrame.Soft, 24).Owner;
         ui.inventoryMainImage = WindowFrame.EmptyPicture(frame, "Picture", 10, 10, 200, 200);
         ui.star = WindowFrame.EmptyPicture(card, "Star", 20, 250, 220, 44);
@@ -43,7 +43,7 @@ public static class InventoryWindowBuilder
         ui.inventoryMaxSpeedText = WindowFrame.Stat(card, "SpeedStat", 260, 278, 368, EconomyPictures.Speed, "최고속도");
         ui.inventoryAccelerationText = WindowFrame.Stat(card, "ForceStat", 260, 322, 368, EconomyPictures.Force, "가속도");
 
-        var up = Ui.Button(card, "FanUpButton", 20, 396, 300, 104, InventoryUI.Upgrade, Color.Hex("#FF9A3D"), null, 28);
+        var up = Ui.Button(card, "FanUpButton", 20, 384, 300, 96, InventoryUI.Upgrade, Color.Hex("#FF9A3D"), null, 28);
         up.Colors = up.Colors with { DisabledColor = CappedTint };
         ui.fanUpBtn = up.Owner;
         ui.fanUpBtnText = up.Owner.FindChild("Text")!.GetComponent<Label>();
@@ -54,15 +54,15 @@ public static class InventoryWindowBuilder
         entry.price = fanUpgrade.price;
         entry.upManager = upManager;
         up.OnClick.AddListener(entry.FanUpBtn);
-        Ui.Button(card, "SellButton", 336, 396, 140, 104, "판매", Ui.Coral, ui.SellClick, 30);
-        Ui.Button(card, "UseButton", 488, 396, 140, 104, "장착", Ui.Sky, ui.UseClick, 30);
+        Ui.Button(card, "SellButton", 336, 384, 140, 96, "판매", Ui.Coral, ui.SellClick, 30);
+        Ui.Button(card, "UseButton", 488, 384, 140, 96, "장착", Ui.Sky, ui.UseClick, 30);
     }
 
     private static void BuildGrid(SceneObject body, InventoryUI ui, int slots)
     {
         var rows = (slots + Columns - 1) / Columns;
         var width = Columns * SlotWidth + (Columns - 1) * SlotGap;
-        var grid = Ui.Node(body, "Slots", (WindowFrame.Width - width) / 2, 556, width, rows * (SlotHeight + SlotGap));
+        var grid = Ui.Node(body, "Slots", (WindowFrame.Width - width) / 2, 536, width, rows * (SlotHeight + SlotGap));
         ui.inventoryUIListObject = grid;
         for (var k = 0; k < slots; k++)
         {
@@ -72,8 +72,8 @@ public static class InventoryWindowBuilder
             cell.HitTarget = true;
             var slot = cell.Owner.AddComponent<InventorySlot>();
             slot.inventoryUI = ui;
-            slot.childImage = WindowFrame.EmptyPicture(cell.Owner, "FanIcon", 18, 8, 84, 76);
-            slot.childText = Ui.Text(cell.Owner, "Name", 4, 84, SlotWidth - 8, 30, "", 18);
+            slot.childImage = WindowFrame.EmptyPicture(cell.Owner, "FanIcon", 20, 6, 80, 72);
+            slot.childText = Ui.Text(cell.Owner, "Name", 4, 78, SlotWidth - 8, 30, "", 18);
             if (k == 0) BuildMarks(cell.Owner, ui);
         }
     }
@@ -81,7 +81,7 @@ public static class InventoryWindowBuilder
     /// <summary>The selection frame and the in-use badge; the window moves them into the right slots.</summary>
     private static void BuildMarks(SceneObject slot, InventoryUI ui)
     {
-        var frame = Ui.Panel(slot, "SelectMark", -4, -4, SlotWidth + 8, SlotHeight + 8, Color.Clear, 24);
+        var frame = Ui.Panel(slot, "SelectMark", -4, -4, SlotWidth + 8, SlotHeight + 8, Color.Hex("#FF9A3D").WithAlpha(0.1f), 24);
         frame.OutlineColor = Color.Hex("#FF9A3D");
         frame.OutlineWidth = 5;
         ui.selectMark = frame.Owner;

@@ -45,7 +45,11 @@ public static class ShopWindowBuilder
     private static void ShowPage(SceneObject pages, List<Button> tabs, int page)
     {
         for (var i = 0; i < pages.Children.Count; i++) pages.GetChild(i).SetActive(i == page);
-        for (var i = 0; i < tabs.Count; i++) tabs[i].TargetGraphic!.Color = i == page ? TabOn : TabOff;
+        for (var i = 0; i < tabs.Count; i++)
+        {
+            tabs[i].TargetGraphic!.Color = i == page ? TabOn : TabOff;
+            tabs[i].Owner.FindChild("Text")!.GetComponent<Label>()!.Color = i == page ? Color.White : WindowFrame.Muted;
+        }
     }
 
     private static void BuildPage(SceneObject pages, int page, ShopContent shop, TechTreeContent tree)

@@ -10,7 +10,7 @@ public static class UpgradeWindowBuilder
 
     public static void Build(SceneObject windows, GameManager gm, UpgradeContent upgrades, SceneObject upManager)
     {
-        gm.Upgrade = WindowFrame.Build(windows, "Upgrade", "강화", "ui/icon/upgrade", Ui.Mint, gm.UpgradeClose, out var body);
+        gm.Upgrade = WindowFrame.Build(windows, "Upgrade", "강화", "ui/icon/upgrade", Ui.Mint, gm.UpgradeClose, out var body, iconBadge: false);
         gm.Upgrade.AddComponent<Upgrade>();
         var rows = Ui.Node(body, "UpgradeRows", 0, 0, WindowFrame.Width, WindowFrame.BodyHeight);
         upManager.GetComponent<UpManager>()!.upUIListObject = rows;

@@ -22,7 +22,7 @@ public static class WindowFrame
 
     /// <summary>Builds the window under "Windows"; its body is the node returned in <paramref name="body"/>.</summary>
     public static SceneObject Build(SceneObject windows, string name, string title, string icon, Color accent,
-        Action close, out SceneObject body)
+        Action close, out SceneObject body, bool iconBadge = true)
     {
         var root = Ui.Fill(windows, name);
         Ui.Blocker(root, "Dim");
@@ -33,7 +33,9 @@ public static class WindowFrame
         var bar = Ui.Panel(panel.Owner, "TitleBar", 0, 0, Width, TitleHeight, accent, 36).Owner;
         // Square off the bar's lower corners where it meets the body.
         Ui.Panel(bar, "Base", 0, TitleHeight - 36, Width, 36, accent);
-        Ui.Picture(bar, "Icon", 26, 16, 68, 68, icon);
+        // Coloured icons sit on a paper badge; white ones go straight on the bar.
+        if (iconBadge) Ui.Panel(bar, "IconBadge", 22, 12, 76, 76, Ui.Paper, 38);
+        Ui.Picture(bar, "Icon", 28, 18, 64, 64, icon);
         var caption = Ui.Text(bar, "Title", 108, 0, 440, TitleHeight, "<b>" + title + "</b>", 42, TextAlign.Left, Color.White);
         caption.ShadowColor = new Color(0, 0, 0, 0.25f);
         var closeButton = Ui.Button(bar, name + "CloseButton", Width - 96, 14, 72, 72, "", new Color(0, 0, 0, 0.18f), close);
