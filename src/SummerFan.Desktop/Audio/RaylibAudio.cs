@@ -21,10 +21,11 @@ public sealed class RaylibAudio : IAudioService, IDisposable
     private string? musicClip;
     private Sound music;
 
-    public RaylibAudio(ILogSink log)
+    public RaylibAudio(ILogSink log, bool verbose)
     {
         this.log = log;
-        Raylib.InitAudioDevice();
+        if (verbose) Raylib.InitAudioDevice();
+        else QuietNativeErrors.Run(Raylib.InitAudioDevice);
         ready = Raylib.IsAudioDeviceReady();
         if (!ready)
         {

@@ -54,7 +54,7 @@ public sealed class DesktopHost
         log.Write($"Fonts : using {fontFile}", false);
 
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
-        using var audio = new RaylibAudio(log);
+        using var audio = new RaylibAudio(log, options.Verbose);
         var services = DesktopServices.Create(options, dataFolder, settings, log, audio);
         var runtime = new GameRuntime(services.Platform);
         runtime.MakeCurrent();

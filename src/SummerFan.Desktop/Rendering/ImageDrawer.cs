@@ -101,15 +101,18 @@ public sealed class ImageDrawer
             if (a < end) fan[count++] = Edge(centre, half, a);
         fan[count++] = Edge(centre, half, end);
 
-        Rlgl.CheckRenderBatchLimit(3 * count);
+        // Quads with a repeated corner, as raylib draws its own textured shapes: a change of
+        // draw mode would drop the texture.
+        Rlgl.CheckRenderBatchLimit(4 * count);
         Rlgl.SetTexture(textureId);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (var i = 0; i + 1 < count; i++)
         {
             Vertex(centre, r);
-            Vertex(fan[i + 1], r);
             Vertex(fan[i], r);
+            Vertex(fan[i + 1], r);
+            Vertex(fan[i + 1], r);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);

@@ -33,16 +33,16 @@ public static class WidgetShowcaseScene
         BuildToggle(canvas);
         BuildSlider(canvas);
         BuildFills(canvas);
-        Text(canvas, "Rich", new(0, 160), new(660, 130),
+        Text(canvas, "Rich", new(0, 150), new(660, 130),
             "<color=#E5533D>빨간</color> 글씨, <b>굵은 글씨</b>, <size=40>큰 글씨</size>\n금화 <sprite=1> 12,345개와 다이아 <sprite=0> 77개", 30);
-        var wrap = Text(canvas, "Wrapped", new(0, 275), new(660, 80),
+        var wrap = Text(canvas, "Wrapped", new(0, 262), new(660, 80),
             "아주 긴 문장도 상자에 맞게 줄을 바꾸고, 그래도 넘치면 글씨가 살짝 작아져요. Latin words wrap at spaces only.", 30);
         wrap.Align = TextAlign.Left;
         BuildScrollPage(canvas);
 
         var world = runtime.CreateRoot("World", worldSpace: true);
         world.AddComponent<Camera>().Background = Color.Hex("#FFF4D6");
-        var coin = new SceneObject("WorldCoin", world) { LocalPosition = new(2.7f, -5.6f), Size = new(0.7f, 0.7f) };
+        var coin = new SceneObject("WorldCoin", world) { LocalPosition = new(3.05f, -5.2f), Size = new(0.5f, 0.5f) };
         coin.AddComponent<SpriteRenderer>().Picture = "ui/coin";
         coin.AddComponent<ShowcaseSpin>().DegreesPerSecond = -120;
     }
@@ -104,15 +104,15 @@ public static class WidgetShowcaseScene
 
     private static void BuildScrollPage(SceneObject canvas)
     {
-        var view = Panel(canvas, "Scroll", new(0, 480), new(620, 330), "#FFFFFF", 18);
+        var view = Panel(canvas, "Scroll", new(-40, 472), new(600, 290), "#FFFFFF", 18);
         var page = view.AddComponent<ScrollPage>();
         const float rowHeight = 70;
-        var content = new SceneObject("Content", view) { Size = new(620, rowHeight * 15 + 10) };
+        var content = new SceneObject("Content", view) { Size = new(600, rowHeight * 15 + 10) };
         for (var i = 0; i < 15; i++)
         {
             var y = -content.Size.Y / 2 + 5 + rowHeight * i + rowHeight / 2;
-            var row = Panel(content, $"Row{i}", new(0, y), new(590, rowHeight - 8), i % 2 == 0 ? "#FFE0B2" : "#B3E5FC", 14);
-            var text = Text(row, "Text", new(-20, 0), new(520, rowHeight - 8),
+            var row = Panel(content, $"Row{i}", new(0, y), new(570, rowHeight - 8), i % 2 == 0 ? "#FFE0B2" : "#B3E5FC", 14);
+            var text = Text(row, "Text", new(-10, 0), new(520, rowHeight - 8),
                 $"{(i + 1).ToString(CultureInfo.InvariantCulture)}번째 줄: 시원한 바람 솔솔 <sprite=1> {(i + 1) * 100}", 26);
             text.Align = TextAlign.Left;
         }
