@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using SummerFan.Desktop.Art;
 using SummerFan.Desktop.Audio;
@@ -17,7 +18,7 @@ namespace SummerFan.Desktop.Hosting;
 /// </summary>
 public sealed class DesktopHost
 {
-    private static readonly EngineColorDefault Default = new();
+    private static readonly Engine.Color NoCameraBackground = new Camera().Background;
 
     private readonly DesktopOptions options;
     private readonly FileLogSink log;
@@ -121,9 +122,13 @@ public sealed class DesktopHost
         var focus = new FocusTracker();
         var app = services.Application;
         var fps = ApplyFrameRate(app.TargetFrameRate);
+        // Ctrl+C and a polite kill end the game like closing the window, so the quit saves run.
+        Console.CancelKeyPress += (_, e) => { e.Cancel = true; app.Quit(); };
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => { signal.Cancel = true; app.Quit(); });
 
         runtime.StartScene(scene);
         var frames = 0;
+        var steady = new AllocationMeter(warmUpFrames: 30);
         while (!Raylib.WindowShouldClose())
         {
             var seconds = Raylib.GetFrameTime();
@@ -145,7 +150,7 @@ public sealed class DesktopHost
             audio.Update();
             if (app.TargetFrameRate != fps) fps = ApplyFrameRate(app.TargetFrameRate);
 
-            canvas.Begin(RayColors.Straight(Camera.Main?.Background ?? Default.Background));
+            canvas.Begin(RayColors.Straight(Camera.Main?.Background ?? NoCameraBackground));
             renderer.Draw(runtime);
             if (overlay.IsShowing) overlay.Draw(renderer.CanvasToTarget);
             canvas.End();
@@ -155,9 +160,10 @@ public sealed class DesktopHost
             Raylib.EndDrawing();
 
             frames++;
+            steady.Frame();
             if (app.QuitRequested || frames >= (options.Frames ?? int.MaxValue)) break;
         }
-        log.Write($"Quit after {frames} frames ({labels.LayoutsMade} label layouts)", false);
+        log.Write($"Quit after {frames} frames ({labels.LayoutsMade} label layouts, {steady.Report()})", false);
 
         var code = 0;
         if (options.Screenshot != null && !canvas.SavePng(options.Screenshot))
@@ -203,11 +209,5 @@ public sealed class DesktopHost
             if (binary.Contains(Path.GetExtension(file)) || new FileInfo(file).Length > 8 << 20) continue;
             yield return File.ReadAllText(file);
         }
-    }
-
-    /// <summary>The camera's default background, for scenes without a camera.</summary>
-    private sealed class EngineColorDefault
-    {
-        public Engine.Color Background { get; } = new Camera().Background;
     }
 }

@@ -22,13 +22,19 @@ public static class WidgetShowcaseScene
         canvas.Size = runtime.CanvasSize;
         canvas.LocalPosition = runtime.CanvasSize / 2;
         Panel(canvas, "Background", Vector2.Zero, runtime.CanvasSize, "#FFF4D6");
-        Text(canvas, "Title", new(0, -580), new(660, 70), "<b>위젯 전시장</b> <sprite=1> <sprite=0>", 44);
+        Text(canvas, "Title", new(0, -580), new(660, 70), "<b>위젯 전시장</b> <sprite=1> <sprite=0>", 72);
 
         var counter = Text(canvas, "Counter", new(0, -400), new(640, 44), "아직 한 번도 안 눌렀어요", 26);
         var clicks = 0;
         var normal = ButtonAt(canvas, "Button", new(-170, -480), "눌러 보세요", true);
         normal.OnClick.AddListener(() => counter.Text = $"{++clicks}번 눌렀어요. 손가락이 시원해요!");
         ButtonAt(canvas, "DisabledButton", new(170, -480), "못 눌러요", false);
+        var probe = canvas.AddComponent<ShowcaseAdvertProbe>();
+        probe.Status = counter;
+        var advert = ButtonAt(canvas, "AdvertButton", new(230, -320), "광고 보기", true);
+        advert.Owner.Size = new(200, 70);
+        advert.Owner.FindChild("Text")!.Size = new(190, 60);
+        advert.OnClick.AddListener(probe.Show);
 
         BuildToggle(canvas);
         BuildSlider(canvas);
@@ -56,7 +62,7 @@ public static class WidgetShowcaseScene
         var toggle = box.AddComponent<Toggle>();
         toggle.Graphic = check;
         toggle.SetIsOnWithoutNotify(true);
-        var label = Text(canvas, "ToggleLabel", new(40, -320), new(460, 50), "선풍기 회전: 켜짐", 28);
+        var label = Text(canvas, "ToggleLabel", new(-50, -320), new(320, 50), "선풍기 회전: 켜짐", 28);
         label.Align = TextAlign.Left;
         toggle.OnValueChanged.AddListener(on => label.Text = on ? "선풍기 회전: 켜짐" : "선풍기 회전: 꺼짐");
     }
@@ -112,8 +118,10 @@ public static class WidgetShowcaseScene
         {
             var y = -content.Size.Y / 2 + 5 + rowHeight * i + rowHeight / 2;
             var row = Panel(content, $"Row{i}", new(0, y), new(570, rowHeight - 8), i % 2 == 0 ? "#FFE0B2" : "#B3E5FC", 14);
+            // Every row a different size, from the smallest text the game uses upwards.
+            var size = 14 + 3 * i;
             var text = Text(row, "Text", new(-10, 0), new(520, rowHeight - 8),
-                $"{(i + 1).ToString(CultureInfo.InvariantCulture)}번째 줄: 시원한 바람 솔솔 <sprite=1> {(i + 1) * 100}", 26);
+                $"{size.ToString(CultureInfo.InvariantCulture)}px: 시원한 바람 솔솔 <sprite=1> {(i + 1) * 100}", size);
             text.Align = TextAlign.Left;
         }
         page.Content = content;
