@@ -1,8 +1,12 @@
 # Shared by play.sh and test.sh: what is on the machine, and installing what is not.
 
 # True when fontconfig knows a TrueType/OpenType font with Korean letters.
+# (grep -c reads to the end: with grep -q, fc-list could die of SIGPIPE and pipefail say "no font".)
 have_korean_font() {
-    command -v fc-list >/dev/null 2>&1 && fc-list ':lang=ko' file 2>/dev/null | grep -qiE '\.(ttf|otf):?$'
+    command -v fc-list >/dev/null 2>&1 || return 1
+    local count
+    count="$(fc-list ':lang=ko' file 2>/dev/null | grep -ciE '\.(ttf|otf):? *$' || true)"
+    [ "${count:-0}" -gt 0 ]
 }
 
 # True when packages can be installed here without asking anyone.
