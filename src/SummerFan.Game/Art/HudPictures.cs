@@ -63,9 +63,12 @@ public static class HudPictures
             .Rect(10, 22, 44, 34, C("#FFB347"), 8)
             .Rect(10, 30, 44, 6, C("#E8912D"))
             .Rect(27, 28, 10, 10, C("#FFF3DF"), 3));
+        // Convex pieces only: the painter fills polygons as fans.
         PictureLibrary.Register("ui/icon/upgrade", new VectorPicture(64, 64)
-            .Polygon(C("#3CC8A8"), new(32, 6), new(56, 32), new(42, 32), new(42, 56), new(22, 56), new(22, 32), new(8, 32))
-            .Polygon(C("#7BE3C9"), new(32, 6), new(32, 56), new(22, 56), new(22, 32), new(8, 32)));
+            .Polygon(C("#FFFFFF"), new(32, 6), new(56, 32), new(8, 32))
+            .Rect(21, 31, 22, 25, C("#FFFFFF"), 3)
+            .Polygon(C("#DDF7F0"), new(32, 6), new(32, 32), new(8, 32))
+            .Rect(21, 31, 11, 25, C("#DDF7F0")));
         PictureLibrary.Register("ui/icon/album", new VectorPicture(64, 64)
             .Rect(10, 8, 44, 50, C("#4FB3E8"), 6)
             .Rect(16, 14, 32, 24, C("#FFFFFF"), 4)
