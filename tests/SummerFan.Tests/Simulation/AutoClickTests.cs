@@ -1,0 +1,69 @@
+using SummerFan.Testing;
+using Xunit;
+
+namespace SummerFan.Tests.Simulation;
+
+public class AutoClickTests
+{
+    [Fact]
+    public void WithoutTheUpgradeTheButtonAsksForIt()
+    {
+        using var h = GameHarness.Boot();
+        h.Click("AutoClickButton");
+        Assert.True(h.IsActive("ConfirmBox"));
+        Assert.Equal("오토클릭 업그레이드가\n필요합니다!", h.TextOf("ConfirmBox"));
+        Assert.Equal(0, h.TimeScale);
+    }
+
+    [Fact]
+    public void TheFirstLevelSwitchesItOnAndEachBurstTapsByTheCountLevel()
+    {
+        using var h = GameHarness.Boot();
+        var auto = h.Get<AutoClick>();
+        var player = h.Get<PlayerManager>().player;
+        var blade = h.Get<TempFanChange>().PlayerBlade!;
+        auto.setUpValue(UpMenu.autoclick_countUpValue, 2);
+        auto.setUpValue(UpMenu.autoclick_countUpValue, 2); // set, not added
+        Assert.Equal(3, auto.autoclick_count);
+
+        var gold = player.gold;
+        auto.setUpValue(UpMenu.autoclickUpValue, 5);
+        Assert.Equal(0.6f, auto.interval, 5);
+        Assert.False(auto.b);
+        h.Advance(0.2);
+        // One burst: three taps 0.03 s apart, each pushing the blade; no counted taps, no sound.
+        // (The slow blade's own income stays below one tap's 10 gold.)
+        Assert.Equal(3, (player.gold - gold) / 10);
+        Assert.True(blade.speed > 0);
+        Assert.Equal(0, player.fanClickCount);
+        Assert.Empty(h.Platform.Audio.Played);
+        h.Advance(0.65);
+        Assert.Equal(6, (player.gold - gold) / 10);
+        Assert.NotEqual(0, h.Find("Arrow")!.Rotation);
+    }
+
+    [Fact]
+    public void TheButtonSwitchesItOffAndOnAgain()
+    {
+        using var h = GameHarness.Boot();
+        var auto = h.Get<AutoClick>();
+        var player = h.Get<PlayerManager>().player;
+        auto.setUpValue(UpMenu.autoclickUpValue, 10);
+        Assert.Equal(0.1f, auto.interval, 5);
+        h.Click("AutoClickButton");
+        Assert.True(auto.b);
+        Assert.Equal(0, h.Find("Arrow")!.Rotation);
+        h.Get<TempFanChange>().PlayerBlade!.speed = 0;
+        var gold = player.gold;
+        h.Advance(1.0);
+        Assert.Equal(gold, player.gold);
+
+        auto.setUpValue(UpMenu.autoclickUpValue, 3); // a further level while off leaves it off
+        h.Advance(1.0);
+        Assert.Equal(gold, player.gold);
+        h.Click("AutoClickButton");
+        Assert.False(auto.b);
+        h.Advance(1.0);
+        Assert.True(player.gold > gold);
+    }
+}
