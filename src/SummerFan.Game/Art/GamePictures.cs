@@ -9,5 +9,6 @@ public static class GamePictures
     {
         if (registered) return;
         registered = true;
+        FanPictures.Register();
     }
 }

@@ -31,6 +31,9 @@ public sealed class TableStore<TRecord> where TRecord : new()
     public Dictionary<int, TRecord> DataMap = new();
     public List<TRecord> DataList = new();
 
+    /// <summary>Where the lines of a failed cell go: the error log, or a content check that collects them.</summary>
+    public Action<string> ReportError = TableLoader.ReportError;
+
     public void Load(bool forceReload = false)
     {
         if (isLoaded && !forceReload) return;
@@ -75,8 +78,8 @@ public sealed class TableStore<TRecord> where TRecord : new()
                 try { Fields[j].SetValue(record, TableLoader.ParseCell(types[j], sheet[j].Cells[i])); }
                 catch (FormatException e)
                 {
-                    TableLoader.ReportError(TableLoader.ParseFailedLine);
-                    TableLoader.ReportError($"{ResourceName}: {e.Message} (column {j} \"{sheet[j].Header}\", row {i})");
+                    ReportError(TableLoader.ParseFailedLine);
+                    ReportError($"{ResourceName}: {e.Message} (column {j} \"{sheet[j].Header}\", row {i})");
                     return (null, null);
                 }
             }
