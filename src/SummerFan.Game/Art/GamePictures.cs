@@ -10,5 +10,8 @@ public static class GamePictures
         if (registered) return;
         registered = true;
         FanPictures.Register();
+        EndingPictures.Register();
+        StoryPictures.Register();
+        ShopPictures.Register();
     }
 }
