@@ -31,7 +31,7 @@ public sealed class TableStore<TRecord> where TRecord : new()
     public Dictionary<int, TRecord> DataMap = new();
     public List<TRecord> DataList = new();
 
-    /// <summary>Where the lines of a failed cell go: the error log, or a content check that collects them.</summary>
+    /// <summary>The table-error report: the loader's error log, or a content check that collects the lines.</summary>
     public Action<string> ReportError = TableLoader.ReportError;
 
     public void Load(bool forceReload = false)
@@ -140,5 +140,5 @@ public sealed class TableStore<TRecord> where TRecord : new()
         TableLoader.Web.WriteRow(spreadSheetID, sheetID, values[0], values, r => onWriteCallback?.Invoke(r), OnError);
     }
 
-    public void OnError(string error) => TableLoader.ReportError(error);
+    public void OnError(string error) => ReportError(error);
 }
