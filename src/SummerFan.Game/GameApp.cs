@@ -10,7 +10,7 @@ public static class GameApp
     public static void Register(GameRuntime runtime)
     {
         GamePictures.RegisterAll();
-        runtime.RegisterScene("MainHome", MainHomeScene.Build);
+        runtime.RegisterScene(MainHomeScene.Name, MainHomeScene.Build);
         runtime.RegisterScene("FanGallery", FanGalleryScene.Build);
     }
 }

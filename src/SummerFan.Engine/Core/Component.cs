@@ -16,14 +16,23 @@ public abstract class Component
     public bool IsActive => Owner != null && Owner.ActiveInHierarchy;
     public string Name => Owner.Name;
 
-    protected internal virtual void Awake() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void Start() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void OnApplicationFocus(bool focused) { }
-    protected internal virtual void OnApplicationQuit() { }
-    protected internal virtual void OnDestroy() { }
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void OnDisable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void OnApplicationFocus(bool focused) { }
+    protected virtual void OnApplicationQuit() { }
+    protected virtual void OnDestroy() { }
+
+    internal void CallAwake() => Awake();
+    internal void CallOnEnable() => OnEnable();
+    internal void CallOnDisable() => OnDisable();
+    internal void CallStart() => Start();
+    internal void CallUpdate() => Update();
+    internal void CallFocus(bool focused) => OnApplicationFocus(focused);
+    internal void CallQuit() => OnApplicationQuit();
+    internal void CallDestroy() => OnDestroy();
 
     /// <summary>Starts a routine; its first step runs now, up to its first yield.</summary>
     public Routine? StartRoutine(IEnumerator steps) => StartRoutine(steps, null);

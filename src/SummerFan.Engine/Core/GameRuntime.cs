@@ -139,7 +139,7 @@ public sealed class GameRuntime
         Time.BeginFrame(unscaledSeconds);
         Input.Set(input);
         Platform.Queue.Drain();
-        if (input.FocusChanged is { } focused) ForEachLive(c => c.OnApplicationFocus(focused));
+        if (input.FocusChanged is { } focused) ForEachLive(c => c.CallFocus(focused));
         Ui.Process();
 
         RefreshActive();
@@ -149,17 +149,17 @@ public sealed class GameRuntime
             if (!c.Started && c.Enabled && !c.IsDestroyed)
             {
                 c.Started = true;
-                c.Start();
+                c.CallStart();
             }
         foreach (var c in scratch)
-            if (c.Started && c.Enabled && !c.IsDestroyed) c.Update();
+            if (c.Started && c.Enabled && !c.IsDestroyed) c.CallUpdate();
 
         Routines.Tick();
         EndOfFrame();
     }
 
     /// <summary>Every live component hears that the application quits.</summary>
-    public void Quit() => ForEachLive(c => c.OnApplicationQuit());
+    public void Quit() => ForEachLive(c => c.CallQuit());
 
     /// <summary>Removes every object of the scene, as leaving it does.</summary>
     public void Unload()
@@ -193,7 +193,7 @@ public sealed class GameRuntime
                 var components = scratch.ToArray();
                 if (wasActive)
                     foreach (var c in components) Lifecycle.Disable(c);
-                foreach (var c in components) c.OnDestroy();
+                foreach (var c in components) c.CallDestroy();
                 obj.DetachAfterDestroy();
                 roots.Remove(obj);
             }

@@ -48,11 +48,11 @@ internal sealed class LifecycleDriver
         if (!c.Awoken)
         {
             c.Awoken = true;
-            c.Awake();
+            c.CallAwake();
             if (!c.IsActive) return;
         }
         c.Enabled = true;
-        c.OnEnable();
+        c.CallOnEnable();
     }
 
     public void Disable(Component c)
@@ -60,6 +60,6 @@ internal sealed class LifecycleDriver
         if (!c.Enabled) return;
         c.Enabled = false;
         c.StopAllRoutines();
-        c.OnDisable();
+        c.CallOnDisable();
     }
 }

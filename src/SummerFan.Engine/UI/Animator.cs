@@ -32,14 +32,14 @@ public sealed class Animator : Component
         ShowFrame();
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         restPosition = Owner.LocalPosition;
         restRotation = Owner.Rotation;
         if (current == null && (DefaultState ?? States.FirstOrDefault()?.Name) is { } first) Play(first);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (pendingTrigger != null)
         {

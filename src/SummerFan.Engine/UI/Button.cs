@@ -27,5 +27,5 @@ public sealed class Button : Widget
         }
     }
 
-    protected internal override void Awake() => TargetGraphic ??= GetComponent<Image>();
+    protected override void Awake() => TargetGraphic ??= GetComponent<Image>();
 }

@@ -47,5 +47,5 @@ public sealed class ScrollPage : Widget
             -view.Y / 2 + Content.Size.Y / 2 - offset.Y);
     }
 
-    protected internal override void Awake() => Place();
+    protected override void Awake() => Place();
 }

@@ -51,5 +51,5 @@ public sealed class Slider : Widget
         return WholeNumbers ? MathF.Round(v) : v;
     }
 
-    protected internal override void Awake() => SetValueWithoutNotify(value);
+    protected override void Awake() => SetValueWithoutNotify(value);
 }

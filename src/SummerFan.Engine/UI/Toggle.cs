@@ -29,5 +29,5 @@ public sealed class Toggle : Widget
         Graphic?.SetActive(value);
     }
 
-    protected internal override void Awake() => Graphic?.SetActive(isOn);
+    protected override void Awake() => Graphic?.SetActive(isOn);
 }

@@ -9,6 +9,8 @@ public static class GamePictures
     {
         if (registered) return;
         registered = true;
+        HudPictures.Register();
+        RoomPictures.Register();
         FanPictures.Register();
         EndingPictures.Register();
         StoryPictures.Register();

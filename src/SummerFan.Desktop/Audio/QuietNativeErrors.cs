@@ -1,0 +1,55 @@
+using System.Runtime.InteropServices;
+
+namespace SummerFan.Desktop.Audio;
+
+/// <summary>
+/// Runs a native call with the process's standard error pointed at /dev/null. The sound library
+/// prints a page of complaints on machines without a sound card; we log one line of our own instead.
+/// </summary>
+public static partial class QuietNativeErrors
+{
+    private const int StandardError = 2;
+    private const int WriteOnly = 1;
+
+    public static void Run(Action call)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            call();
+            return;
+        }
+        var saved = Dup(StandardError);
+        var nul = Open("/dev/null", WriteOnly);
+        if (saved < 0 || nul < 0)
+        {
+            if (saved >= 0) Close(saved);
+            if (nul >= 0) Close(nul);
+            call();
+            return;
+        }
+        Console.Error.Flush();
+        Dup2(nul, StandardError);
+        try
+        {
+            call();
+        }
+        finally
+        {
+            Dup2(saved, StandardError);
+            Close(saved);
+            Close(nul);
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "dup")]
+    private static partial int Dup(int fd);
+
+    [LibraryImport("libc", EntryPoint = "dup2")]
+    private static partial int Dup2(int fd, int fd2);
+
+    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Open(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int Close(int fd);
+}

@@ -1,0 +1,213 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using SummerFan.Desktop.Art;
+using SummerFan.Desktop.Audio;
+using SummerFan.Desktop.Cli;
+using SummerFan.Desktop.Rendering;
+using SummerFan.Desktop.Services;
+using SummerFan.Desktop.Showcase;
+using SummerFan.Desktop.Text;
+using SummerFan.Engine;
+
+namespace SummerFan.Desktop.Hosting;
+
+/// <summary>
+/// The desktop program: sets up the services, opens the window and runs the frame loop
+/// (input, the game's frame, sound, drawing) until the window closes or the game quits.
+/// </summary>
+public sealed class DesktopHost
+{
+    private static readonly Engine.Color NoCameraBackground = new Camera().Background;
+
+    private readonly DesktopOptions options;
+    private readonly FileLogSink log;
+    private readonly string content;
+
+    private DesktopHost(DesktopOptions options, FileLogSink log)
+    {
+        this.options = options;
+        this.log = log;
+        content = Path.Combine(AppContext.BaseDirectory, "Content");
+    }
+
+    public static int Run(DesktopOptions options)
+    {
+        var dataFolder = DataFolder.Resolve(options.DataDir);
+        Directory.CreateDirectory(dataFolder);
+        using var log = new FileLogSink(Path.Combine(dataFolder, "log.txt"), options.Verbose);
+        log.Write($"SummerFan desktop starting; data folder {dataFolder}", false);
+        return new DesktopHost(options, log).Run(dataFolder);
+    }
+
+    private int Run(string dataFolder)
+    {
+        var settings = GameSettings.Load(Path.Combine(content, "settings.json"), Path.Combine(dataFolder, "settings.json"), w => log.Write(w, true));
+        GameSettings.Current = settings;
+
+        var fontFile = FontLocator.Find(options.Font, settings.Font, line => log.Write(line, true), out var problem);
+        if (fontFile == null)
+        {
+            log.Write(problem, true);
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
+        log.Write($"Fonts : using {fontFile}", false);
+
+        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
+        using var audio = new RaylibAudio(log, options.Verbose);
+        var services = DesktopServices.Create(options, dataFolder, settings, log, audio);
+        var runtime = new GameRuntime(services.Platform);
+        runtime.MakeCurrent();
+        Input.PhoneMode = options.Mobile;
+        GameApp.Register(runtime);
+        WidgetShowcaseScene.Register(runtime);
+        BuiltInIcons.RegisterMissing();
+        var scene = options.Scene ?? GameApp.FirstScene;
+        if (!runtime.HasScene(scene))
+        {
+            var message = $"SummerFan: there is no scene named \"{scene}\" (try {GameApp.FirstScene} or {WidgetShowcaseScene.Name}).";
+            log.Write(message, true);
+            Console.Error.WriteLine(message);
+            return 2;
+        }
+
+        if (!OpenWindow()) return 1;
+        try
+        {
+            return Loop(runtime, services, audio, fontFile, scene);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private bool OpenWindow()
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow((int)Camera.CanvasWidth, (int)Camera.CanvasHeight, "SummerFan");
+        if (!Raylib.IsWindowReady())
+        {
+            const string message = "SummerFan: could not open a window (is a display available? Under CI use xvfb-run).";
+            log.Write(message, true);
+            Console.Error.WriteLine(message);
+            return false;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        var monitor = Raylib.GetCurrentMonitor();
+        var (w, h) = CanvasViewport.StartSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        Raylib.SetWindowSize(w, h);
+        Raylib.SetWindowMinSize(180, 320);
+        var mw = Raylib.GetMonitorWidth(monitor);
+        var mh = Raylib.GetMonitorHeight(monitor);
+        if (mw > 0 && mh > 0) Raylib.SetWindowPosition(Math.Max(0, (mw - w) / 2), Math.Max(0, (mh - h) / 2));
+        // Mirrored objects (negative scale) turn their triangles around; nothing here is one-sided.
+        Rlgl.DisableBackfaceCulling();
+        return true;
+    }
+
+    private int Loop(GameRuntime runtime, DesktopServices services, RaylibAudio audio, string fontFile, string scene)
+    {
+        var started = Stopwatch.StartNew();
+        using var painter = new PicturePainter(Path.Combine(content, "Art"), CanvasTarget.Scale, log);
+        painter.PaintAll();
+        using var atlas = new GlyphAtlas(fontFile, ContentTexts(), line => log.Write(line, false));
+        log.Write($"Start-up : {painter.Count} pictures and {atlas.LetterCount} letters ready in {started.ElapsedMilliseconds} ms", false);
+        var images = new ImageDrawer(painter);
+        var labels = new LabelDrawer(atlas, CanvasTarget.Scale, images, painter);
+        var renderer = new SceneRenderer(images, labels, painter, CanvasTarget.Scale);
+        var overlay = new AdvertOverlay(services.Adverts, images, labels);
+        using var canvas = new CanvasTarget();
+        var focus = new FocusTracker();
+        var app = services.Application;
+        var fps = ApplyFrameRate(app.TargetFrameRate);
+        // Ctrl+C and a polite kill end the game like closing the window, so the quit saves run.
+        Console.CancelKeyPress += (_, e) => { e.Cancel = true; app.Quit(); };
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => { signal.Cancel = true; app.Quit(); });
+
+        runtime.StartScene(scene);
+        var frames = 0;
+        var steady = new AllocationMeter(warmUpFrames: 30);
+        while (!Raylib.WindowShouldClose())
+        {
+            var seconds = Raylib.GetFrameTime();
+            services.Tick(seconds);
+            var view = CanvasViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var input = InputReader.Read(view);
+            if (overlay.IsShowing)
+            {
+                if (overlay.HandlePointer(input.PointerPosition, input.PointerPressed, input.PointerReleased))
+                {
+                    services.Adverts.Close();
+                    focus.WindowUsed();
+                }
+                // While the advert plays the game only sees where the pointer is.
+                input = new InputFrame { PointerPosition = input.PointerPosition };
+            }
+            input.FocusChanged = focus.Next(Raylib.IsWindowFocused(), overlay.IsShowing);
+            RunGameFrame(runtime, input, seconds);
+            audio.Update();
+            if (app.TargetFrameRate != fps) fps = ApplyFrameRate(app.TargetFrameRate);
+
+            canvas.Begin(RayColors.Straight(Camera.Main?.Background ?? NoCameraBackground));
+            renderer.Draw(runtime);
+            if (overlay.IsShowing) overlay.Draw(renderer.CanvasToTarget);
+            canvas.End();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            canvas.Present(view);
+            Raylib.EndDrawing();
+
+            frames++;
+            steady.Frame();
+            if (app.QuitRequested || frames >= (options.Frames ?? int.MaxValue)) break;
+        }
+        log.Write($"Quit after {frames} frames ({labels.LayoutsMade} label layouts, {steady.Report()})", false);
+
+        var code = 0;
+        if (options.Screenshot != null && !canvas.SavePng(options.Screenshot))
+        {
+            var message = $"SummerFan: could not write the screenshot {options.Screenshot} (use a .png name).";
+            log.Write(message, true);
+            Console.Error.WriteLine(message);
+            code = 1;
+        }
+        runtime.Quit();
+        services.Platform.Preferences.Flush();
+        return code;
+    }
+
+    /// <summary>A fault in the game's frame is logged and the game goes on, as on the phone.</summary>
+    private void RunGameFrame(GameRuntime runtime, InputFrame input, float seconds)
+    {
+        try
+        {
+            runtime.Frame(input, seconds);
+        }
+        catch (Exception e)
+        {
+            log.Write($"Frame {Time.FrameCount} : {e}", true);
+            Console.Error.WriteLine($"SummerFan: error in frame {Time.FrameCount}: {e.Message} (see log.txt)");
+        }
+    }
+
+    private static int ApplyFrameRate(int wanted)
+    {
+        var fps = wanted > 0 ? wanted : 60;
+        Raylib.SetTargetFPS(fps);
+        return wanted;
+    }
+
+    /// <summary>The text of every content file, so their letters are in the atlas from the start.</summary>
+    private IEnumerable<string> ContentTexts()
+    {
+        if (!Directory.Exists(content)) yield break;
+        var binary = new HashSet<string>(StringComparer.OrdinalIgnoreCase) { ".png", ".jpg", ".jpeg", ".wav", ".ogg", ".mp3", ".ttf", ".otf", ".ttc" };
+        foreach (var file in Directory.EnumerateFiles(content, "*", SearchOption.AllDirectories))
+        {
+            if (binary.Contains(Path.GetExtension(file)) || new FileInfo(file).Length > 8 << 20) continue;
+            yield return File.ReadAllText(file);
+        }
+    }
+}

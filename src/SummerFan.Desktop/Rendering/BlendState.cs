@@ -1,0 +1,40 @@
+using Raylib_cs;
+
+namespace SummerFan.Desktop.Rendering;
+
+/// <summary>
+/// Two ways of blending: straight colours (panels, text) and premultiplied textures (pictures).
+/// Both leave an opaque target opaque. Switching only when needed keeps draw calls batched.
+/// </summary>
+public static class BlendState
+{
+    private const int One = 1, SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, Add = 0x8006;
+
+    private static BlendMode? current;
+
+    public static void Straight() => Use(BlendMode.CustomSeparate);
+
+    public static void Premultiplied() => Use(BlendMode.AlphaPremultiply);
+
+    /// <summary>At the start of a pass: sets the straight factors, which also make painted pictures premultiplied.</summary>
+    public static void Begin()
+    {
+        Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, Add, Add);
+        current = null;
+        Straight();
+    }
+
+    public static void End()
+    {
+        Raylib.EndBlendMode();
+        current = null;
+    }
+
+    private static void Use(BlendMode mode)
+    {
+        if (current == mode) return;
+        Raylib.EndBlendMode();
+        Raylib.BeginBlendMode(mode);
+        current = mode;
+    }
+}

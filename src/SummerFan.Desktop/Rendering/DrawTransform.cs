@@ -1,0 +1,37 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace SummerFan.Desktop.Rendering;
+
+/// <summary>Puts an object's 2D matrix on raylib's matrix stack, so it is drawn in its own space.</summary>
+public static unsafe class DrawTransform
+{
+    public static void Push(in Matrix3x2 m)
+    {
+        // Column-major, as OpenGL reads it: the translation sits in elements 12 and 13.
+        var f = stackalloc float[16]
+        {
+            m.M11, m.M12, 0, 0,
+            m.M21, m.M22, 0, 0,
+            0, 0, 1, 0,
+            m.M31, m.M32, 0, 1,
+        };
+        Rlgl.PushMatrix();
+        Rlgl.MultMatrixf(f);
+    }
+
+    public static void Pop() => Rlgl.PopMatrix();
+
+    /// <summary>The axis-aligned bounds of a centred rectangle of that size after the matrix.</summary>
+    public static Rectangle Bounds(in Matrix3x2 m, Vector2 size)
+    {
+        var h = size / 2;
+        var a = Vector2.Transform(new Vector2(-h.X, -h.Y), m);
+        var b = Vector2.Transform(new Vector2(h.X, -h.Y), m);
+        var c = Vector2.Transform(new Vector2(h.X, h.Y), m);
+        var d = Vector2.Transform(new Vector2(-h.X, h.Y), m);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return new Rectangle(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+}

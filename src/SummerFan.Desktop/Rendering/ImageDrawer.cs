@@ -1,0 +1,148 @@
+using System.Numerics;
+using Raylib_cs;
+using Image = SummerFan.Engine.Image;
+using SummerFan.Desktop.Art;
+using SummerFan.Engine;
+using EngineColor = SummerFan.Engine.Color;
+
+namespace SummerFan.Desktop.Rendering;
+
+/// <summary>
+/// Draws images in their object's space (a rectangle centred on the origin): pictures, plain rounded
+/// panels with an outline, and partial fills from the left, from the bottom or clockwise from the top.
+/// </summary>
+public sealed class ImageDrawer
+{
+    private readonly PicturePainter painter;
+    private readonly Vector2[] fan = new Vector2[8];
+
+    public ImageDrawer(PicturePainter painter) => this.painter = painter;
+
+    public void Draw(Image image, Vector2 size, EngineColor tint)
+    {
+        if (tint.A <= 0 || size.X <= 0 || size.Y <= 0) return;
+        var fill = image.Filled ? image.FillAmount : 1f;
+        if (fill <= 0) return;
+        var rect = new Rectangle(-size.X / 2, -size.Y / 2, size.X, size.Y);
+        if (image.Picture != null)
+        {
+            var picture = painter.Get(image.Picture);
+            if (image.PreserveAspect) rect = Fit(rect, picture.Aspect);
+            DrawPicture(picture, rect, tint, fill, image.FillMethod);
+        }
+        else
+        {
+            DrawPanel(rect, tint, image.CornerRadius, image.OutlineColor, image.OutlineWidth, fill, image.FillMethod);
+        }
+    }
+
+    public void DrawPicture(PictureTexture picture, Rectangle rect, EngineColor tint, float fill = 1f, FillMethod method = FillMethod.Horizontal)
+    {
+        BlendState.Premultiplied();
+        var tex = picture.Texture;
+        var color = RayColors.Premultiplied(tint);
+        if (fill >= 1f || method != FillMethod.Radial)
+        {
+            var (dest, u0, v0, u1, v1) = Cut(rect, fill, method);
+            var source = new Rectangle(u0 * tex.Width, v0 * tex.Height, (u1 - u0) * tex.Width, (v1 - v0) * tex.Height);
+            Raylib.DrawTexturePro(tex, source, dest, Vector2.Zero, 0, color);
+            return;
+        }
+        DrawRadial(rect, fill, tex.Id, color);
+    }
+
+    public void DrawPanel(Rectangle rect, EngineColor tint, float radius, EngineColor outline, float outlineWidth,
+        float fill = 1f, FillMethod method = FillMethod.Horizontal)
+    {
+        BlendState.Straight();
+        var color = RayColors.Straight(tint);
+        if (fill < 1f && method == FillMethod.Radial)
+        {
+            DrawRadial(rect, fill, Rlgl.GetTextureIdDefault(), color);
+            return;
+        }
+        var dest = Cut(rect, fill, method).Dest;
+        var roundness = Roundness(dest, radius);
+        if (roundness > 0) Raylib.DrawRectangleRounded(dest, roundness, 8, color);
+        else Raylib.DrawRectangleRec(dest, color);
+        if (outlineWidth <= 0 || outline.A <= 0) return;
+        var o = RayColors.Straight(outline.WithAlpha(outline.A * tint.A));
+        // Drawn just inside the edge so an outlined panel keeps its size.
+        var inner = new Rectangle(dest.X + outlineWidth, dest.Y + outlineWidth, dest.Width - 2 * outlineWidth, dest.Height - 2 * outlineWidth);
+        if (inner.Width <= 0 || inner.Height <= 0) return;
+        Raylib.DrawRectangleRoundedLinesEx(inner, Roundness(inner, Math.Max(0, radius - outlineWidth)), 8, outlineWidth, o);
+    }
+
+    private static float Roundness(Rectangle r, float radius)
+    {
+        var small = Math.Min(r.Width, r.Height);
+        return radius <= 0 || small <= 0 ? 0 : Math.Min(1f, 2 * radius / small);
+    }
+
+    /// <summary>The visible part of a linear fill and its texture coordinates.</summary>
+    private static (Rectangle Dest, float U0, float V0, float U1, float V1) Cut(Rectangle r, float fill, FillMethod method)
+    {
+        if (fill >= 1f) return (r, 0, 0, 1, 1);
+        return method == FillMethod.Vertical
+            ? (new Rectangle(r.X, r.Y + r.Height * (1 - fill), r.Width, r.Height * fill), 0, 1 - fill, 1, 1)
+            : (new Rectangle(r.X, r.Y, r.Width * fill, r.Height), 0, 0, fill, 1);
+    }
+
+    /// <summary>A pie of the rectangle, clockwise from 12 o'clock, as a fan through its corners.</summary>
+    private void DrawRadial(Rectangle r, float fill, uint textureId, Raylib_cs.Color color)
+    {
+        var centre = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
+        var half = new Vector2(r.Width / 2, r.Height / 2);
+        var corner = MathF.Atan2(half.X, half.Y);
+        var end = MathF.Tau * fill;
+        var count = 0;
+        fan[count++] = Edge(centre, half, 0);
+        foreach (var a in stackalloc float[] { corner, MathF.PI - corner, MathF.PI + corner, MathF.Tau - corner })
+            if (a < end) fan[count++] = Edge(centre, half, a);
+        fan[count++] = Edge(centre, half, end);
+
+        // Quads with a repeated corner, as raylib draws its own textured shapes: a change of
+        // draw mode would drop the texture.
+        Rlgl.CheckRenderBatchLimit(4 * count);
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (var i = 0; i + 1 < count; i++)
+        {
+            Vertex(centre, r);
+            Vertex(fan[i], r);
+            Vertex(fan[i + 1], r);
+            Vertex(fan[i + 1], r);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Vertex(Vector2 p, Rectangle r)
+    {
+        Rlgl.TexCoord2f((p.X - r.X) / r.Width, (p.Y - r.Y) / r.Height);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    /// <summary>Where a ray from the centre, turned clockwise from straight up, leaves the rectangle.</summary>
+    private static Vector2 Edge(Vector2 centre, Vector2 half, float angle)
+    {
+        var d = new Vector2(MathF.Sin(angle), -MathF.Cos(angle));
+        var tx = MathF.Abs(d.X) > 1e-6f ? half.X / MathF.Abs(d.X) : float.PositiveInfinity;
+        var ty = MathF.Abs(d.Y) > 1e-6f ? half.Y / MathF.Abs(d.Y) : float.PositiveInfinity;
+        return centre + d * Math.Min(tx, ty);
+    }
+
+    private static Rectangle Fit(Rectangle r, float aspect)
+    {
+        if (aspect <= 0) return r;
+        var w = r.Width;
+        var h = w / aspect;
+        if (h > r.Height)
+        {
+            h = r.Height;
+            w = h * aspect;
+        }
+        return new Rectangle(r.X + (r.Width - w) / 2, r.Y + (r.Height - h) / 2, w, h);
+    }
+}

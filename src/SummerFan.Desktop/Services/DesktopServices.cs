@@ -1,0 +1,52 @@
+using SummerFan.Desktop.Cli;
+using SummerFan.Engine;
+
+namespace SummerFan.Desktop.Services;
+
+/// <summary>Every platform service of the desktop, made for one data folder.</summary>
+public sealed class DesktopServices
+{
+    private DesktopServices(PlatformServices platform, DelayedPoster poster, SimulatedAdverts adverts, DesktopApplication application)
+    {
+        Platform = platform;
+        Poster = poster;
+        Adverts = adverts;
+        Application = application;
+    }
+
+    public PlatformServices Platform { get; }
+    public DelayedPoster Poster { get; }
+    public SimulatedAdverts Adverts { get; }
+    public DesktopApplication Application { get; }
+
+    public static DesktopServices Create(DesktopOptions options, string dataFolder, GameSettings settings, ILogSink log, IAudioService audio)
+    {
+        var queue = new MainThreadQueue();
+        var poster = new DelayedPoster(queue);
+        var adverts = new SimulatedAdverts(queue, log);
+        var application = new DesktopApplication(options.Mobile, log);
+        var platform = new PlatformServices
+        {
+            Preferences = new JsonPreferenceStore(dataFolder, log),
+            Files = new AtomicFileStorage(dataFolder),
+            Clock = new LocalClock(),
+            Random = new SeededRandom(unchecked((int)DateTime.Now.Ticks)),
+            Audio = audio,
+            Cloud = new FolderCloudSaves(options.CloudDir ?? Path.Combine(dataFolder, "cloud"), poster, log),
+            SignIn = new LocalSignIn(dataFolder, poster, log, settings.SignInFails),
+            Adverts = adverts,
+            Browser = new SystemWebBrowser(log),
+            Application = application,
+            Log = log,
+            Queue = queue,
+        };
+        return new DesktopServices(platform, poster, adverts, application);
+    }
+
+    /// <summary>Once a frame, before the game's: lets delayed completions and the advert move on.</summary>
+    public void Tick(float seconds)
+    {
+        Poster.Tick(seconds);
+        Adverts.Tick(seconds);
+    }
+}

@@ -1,0 +1,94 @@
+using System.Globalization;
+using System.Text;
+using SummerFan.Engine;
+
+namespace SummerFan.Desktop.Services;
+
+/// <summary>
+/// Every log line to log.txt in the data folder, kept under a size limit by dropping the oldest
+/// half; with verbose on, also to the console.
+/// </summary>
+public sealed class FileLogSink : ILogSink, IDisposable
+{
+    public const long DefaultMaxBytes = 1 << 20;
+
+    private static readonly UTF8Encoding Utf8 = new(false);
+    private readonly object gate = new();
+    private readonly string path;
+    private readonly long maxBytes;
+    private readonly bool verbose;
+    private FileStream? stream;
+
+    public FileLogSink(string path, bool verbose, long maxBytes = DefaultMaxBytes)
+    {
+        this.path = path;
+        this.verbose = verbose;
+        this.maxBytes = maxBytes;
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        Open();
+        if (stream != null && stream.Length > maxBytes) Trim();
+    }
+
+    public string FilePath => path;
+
+    public void Write(string line, bool error)
+    {
+        var stamp = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+        var text = $"{stamp} {(error ? "ERROR" : "info ")} {line}\n";
+        lock (gate)
+        {
+            if (verbose) (error ? Console.Error : Console.Out).Write(text);
+            if (stream == null) return;
+            try
+            {
+                var bytes = Utf8.GetBytes(text);
+                stream.Write(bytes, 0, bytes.Length);
+                stream.Flush();
+                if (stream.Length > maxBytes) Trim();
+            }
+            catch (IOException)
+            {
+                // A full disk must not stop the game; the console still has the line with --verbose.
+            }
+        }
+    }
+
+    private void Open()
+    {
+        try
+        {
+            stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stream = null;
+            Console.Error.WriteLine($"SummerFan: cannot write the log {path}: {e.Message}");
+        }
+    }
+
+    /// <summary>Keeps the newest half of the file, starting at a line.</summary>
+    private void Trim()
+    {
+        stream?.Dispose();
+        stream = null;
+        var bytes = File.ReadAllBytes(path);
+        var start = bytes.Length - (int)(maxBytes / 2);
+        if (start > 0)
+        {
+            var newline = Array.IndexOf(bytes, (byte)'\n', start);
+            start = newline < 0 ? bytes.Length : newline + 1;
+            new AtomicFileStorage(Path.GetDirectoryName(Path.GetFullPath(path))!)
+                .WriteAllText(path, Utf8.GetString(bytes, start, bytes.Length - start));
+        }
+        Open();
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            stream?.Dispose();
+            stream = null;
+        }
+    }
+}

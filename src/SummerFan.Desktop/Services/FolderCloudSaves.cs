@@ -1,0 +1,70 @@
+using System.Text.RegularExpressions;
+using SummerFan.Engine;
+
+namespace SummerFan.Desktop.Services;
+
+/// <summary>
+/// Cloud saved games as files in a folder (a synced folder, for instance). The file work happens at
+/// once, so a save made while quitting is on disk; the completion follows after a short delay.
+/// Only plain record names become file names.
+/// </summary>
+public sealed partial class FolderCloudSaves : ICloudSaves
+{
+    public const double CompletionDelay = 0.2;
+
+    private readonly AtomicFileStorage files;
+    private readonly DelayedPoster poster;
+    private readonly ILogSink log;
+
+    public FolderCloudSaves(string folder, DelayedPoster poster, ILogSink log)
+    {
+        files = new AtomicFileStorage(folder);
+        this.poster = poster;
+        this.log = log;
+    }
+
+    public string Folder => files.PersistentDataPath;
+
+    [GeneratedRegex("^[A-Za-z0-9_]{1,64}$")]
+    private static partial Regex RecordName();
+
+    public static bool IsRecordName(string? name) => name != null && RecordName().IsMatch(name);
+
+    public void Save(string name, string text, Action<bool> done)
+    {
+        var ok = Run(name, "Save", path => files.WriteAllText(path, text ?? ""));
+        poster.Post(CompletionDelay, () => done(ok));
+    }
+
+    public void Load(string name, Action<bool, string> done)
+    {
+        var text = "";
+        var ok = Run(name, "Load", path => text = files.Exists(path) ? files.ReadAllText(path) : "");
+        poster.Post(CompletionDelay, () => done(ok, text));
+    }
+
+    public void Delete(string name, Action<bool> done)
+    {
+        var ok = Run(name, "Delete", files.Delete);
+        poster.Post(CompletionDelay, () => done(ok));
+    }
+
+    private bool Run(string name, string operation, Action<string> work)
+    {
+        if (!IsRecordName(name))
+        {
+            log.Write($"CloudSaves : {operation} refused for the record name \"{name}\"", true);
+            return false;
+        }
+        try
+        {
+            work(Path.Combine(Folder, name));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"CloudSaves : {operation} of {name} failed: {e.Message}", true);
+            return false;
+        }
+    }
+}

@@ -1,0 +1,182 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Unicode;
+using SummerFan.Engine;
+
+namespace SummerFan.Desktop.Services;
+
+/// <summary>
+/// Typed preferences in prefs.json, written atomically on Flush. A file that cannot be read is
+/// moved aside, never overwritten, so the player's values stay on disk for recovery.
+/// </summary>
+public sealed class JsonPreferenceStore : IPreferenceStore
+{
+    public const string FileName = "prefs.json";
+
+    private readonly Dictionary<string, PreferenceValue> values = new();
+    private readonly AtomicFileStorage files;
+    private readonly ILogSink log;
+    private readonly string path;
+    private bool dirty;
+    private bool writeBlocked;
+
+    public JsonPreferenceStore(string folder, ILogSink log)
+    {
+        files = new AtomicFileStorage(folder);
+        this.log = log;
+        path = Path.Combine(files.PersistentDataPath, FileName);
+        Load();
+    }
+
+    public string FilePath => path;
+
+    public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
+    public void SetFloat(string key, float value) => Set(key, PreferenceValue.Of(value));
+    public void SetString(string key, string value) => Set(key, PreferenceValue.Of(value ?? ""));
+
+    public int GetInt(string key, int fallback = 0) =>
+        values.TryGetValue(key, out var v) && v.Type == PreferenceValue.IntType ? v.Int : fallback;
+
+    public float GetFloat(string key, float fallback = 0f) =>
+        values.TryGetValue(key, out var v) && v.Type == PreferenceValue.FloatType ? v.Float : fallback;
+
+    public string GetString(string key, string fallback = "") =>
+        values.TryGetValue(key, out var v) && v.Type == PreferenceValue.StringType ? v.String : fallback;
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public void DeleteAll()
+    {
+        values.Clear();
+        dirty = true;
+    }
+
+    public void Flush()
+    {
+        if (!dirty) return;
+        if (writeBlocked)
+        {
+            log.Write($"Preferences : {path} could not be moved aside, so it is not overwritten", true);
+            return;
+        }
+        try
+        {
+            files.WriteAllText(path, Serialize());
+            dirty = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"Preferences : writing {path} failed: {e.Message}", true);
+        }
+    }
+
+    private void Set(string key, PreferenceValue value)
+    {
+        values[key] = value;
+        dirty = true;
+    }
+
+    private void Load()
+    {
+        if (!File.Exists(path)) return;
+        string text;
+        try
+        {
+            text = File.ReadAllText(path, Encoding.UTF8);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            writeBlocked = true;
+            log.Write($"Preferences : reading {path} failed: {e.Message}", true);
+            return;
+        }
+        if (TryParse(text, values)) return;
+        values.Clear();
+        try
+        {
+            var aside = files.MoveAside(path);
+            log.Write($"Preferences : {path} was unreadable; moved aside to {aside}", true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            writeBlocked = true;
+            log.Write($"Preferences : {path} is unreadable and could not be moved aside: {e.Message}", true);
+        }
+    }
+
+    /// <summary>{"key": {"int": 3}, "other": {"float": 0.5}, "name": {"string": "…"}}.</summary>
+    private static bool TryParse(string text, Dictionary<string, PreferenceValue> into)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(text);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) return false;
+            foreach (var entry in doc.RootElement.EnumerateObject())
+            {
+                if (!TryParseValue(entry.Value, out var value)) return false;
+                into[entry.Name] = value;
+            }
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    private static bool TryParseValue(JsonElement element, out PreferenceValue value)
+    {
+        value = default;
+        if (element.ValueKind != JsonValueKind.Object) return false;
+        using var props = element.EnumerateObject();
+        if (!props.MoveNext()) return false;
+        var typed = props.Current;
+        if (props.MoveNext()) return false;
+        switch (typed.Name)
+        {
+            case PreferenceValue.IntType when typed.Value.ValueKind == JsonValueKind.Number && typed.Value.TryGetInt32(out var i):
+                value = PreferenceValue.Of(i);
+                return true;
+            case PreferenceValue.FloatType when typed.Value.ValueKind == JsonValueKind.Number:
+                value = PreferenceValue.Of(typed.Value.GetSingle());
+                return true;
+            case PreferenceValue.FloatType when typed.Value.ValueKind == JsonValueKind.String &&
+                float.TryParse(typed.Value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var special):
+                value = PreferenceValue.Of(special);
+                return true;
+            case PreferenceValue.StringType when typed.Value.ValueKind == JsonValueKind.String:
+                value = PreferenceValue.Of(typed.Value.GetString()!);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private string Serialize()
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions
+               { Indented = true, Encoder = JavaScriptEncoder.Create(UnicodeRanges.All) }))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, v) in values.OrderBy(p => p.Key, StringComparer.Ordinal))
+            {
+                writer.WriteStartObject(key);
+                switch (v.Type)
+                {
+                    case PreferenceValue.IntType: writer.WriteNumber(v.Type, v.Int); break;
+                    // JSON has no NaN or infinity; those go as invariant text.
+                    case PreferenceValue.FloatType when !float.IsFinite(v.Float):
+                        writer.WriteString(v.Type, v.Float.ToString(CultureInfo.InvariantCulture)); break;
+                    case PreferenceValue.FloatType: writer.WriteNumber(v.Type, v.Float); break;
+                    default: writer.WriteString(v.Type, v.String); break;
+                }
+                writer.WriteEndObject();
+            }
+            writer.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+}

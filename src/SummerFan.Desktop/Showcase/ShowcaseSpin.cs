@@ -1,0 +1,11 @@
+using SummerFan.Engine;
+
+namespace SummerFan.Desktop.Showcase;
+
+/// <summary>Turns its object steadily, to show rotation.</summary>
+public sealed class ShowcaseSpin : Component
+{
+    public float DegreesPerSecond = 90f;
+
+    protected override void Update() => Owner.Rotation += DegreesPerSecond * Time.DeltaTime;
+}

@@ -1,0 +1,86 @@
+using System.Diagnostics;
+
+namespace SummerFan.Desktop.Text;
+
+/// <summary>
+/// Finds a font with Korean letters: the one asked for on the command line, else the setting,
+/// else what fontconfig offers for Korean. Only single TrueType/OpenType files qualify.
+/// </summary>
+public static class FontLocator
+{
+    public const string MissingFontHelp =
+        "SummerFan needs a font with Korean letters, and none was found.\n" +
+        "Install one (Debian/Ubuntu: sudo apt-get install fonts-nanum) or pass --font FILE (a .ttf or .otf with Hangul).";
+
+    /// <summary>The chosen file, or null with the reason in <paramref name="problem"/>.</summary>
+    public static string? Find(string? commandLineFont, string? settingFont, Action<string> log, out string problem)
+    {
+        problem = "";
+        if (!string.IsNullOrEmpty(commandLineFont))
+        {
+            if (IsKoreanFont(commandLineFont, out var why)) return Path.GetFullPath(commandLineFont);
+            problem = $"The font {commandLineFont} cannot be used: {why}.\n{MissingFontHelp}";
+            return null;
+        }
+        if (!string.IsNullOrEmpty(settingFont))
+        {
+            if (IsKoreanFont(settingFont, out var why)) return Path.GetFullPath(settingFont);
+            log($"Fonts : the setting font {settingFont} cannot be used ({why}); asking fontconfig");
+        }
+        foreach (var candidate in FontconfigCandidates())
+            if (IsKoreanFont(candidate, out _)) return candidate;
+        problem = MissingFontHelp;
+        return null;
+    }
+
+    public static bool IsKoreanFont(string file, out string why)
+    {
+        why = "";
+        if (!File.Exists(file)) { why = "no such file"; return false; }
+        var ext = Path.GetExtension(file).ToLowerInvariant();
+        if (ext != ".ttf" && ext != ".otf") { why = "only .ttf and .otf files can be loaded"; return false; }
+        try
+        {
+            if (FontCoverage.Covers(File.ReadAllBytes(file), FontCoverage.HangulGa)) return true;
+            why = "it has no Korean letters";
+            return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            why = e.Message;
+            return false;
+        }
+    }
+
+    /// <summary>fontconfig's best Korean match first, then every font it lists for Korean, regular weights first.</summary>
+    private static IEnumerable<string> FontconfigCandidates()
+    {
+        var best = Run("fc-match", ":lang=ko", "file");
+        const string prefix = ":file=";
+        if (best.StartsWith(prefix, StringComparison.Ordinal)) yield return best[prefix.Length..].Trim();
+        var listed = Run("fc-list", ":lang=ko", "file")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(line => line.TrimEnd(':'))
+            .OrderBy(f => f.Contains("Bold", StringComparison.OrdinalIgnoreCase) || f.Contains("Light", StringComparison.OrdinalIgnoreCase))
+            .ThenBy(f => f, StringComparer.Ordinal);
+        foreach (var file in listed) yield return file;
+    }
+
+    private static string Run(string program, params string[] args)
+    {
+        try
+        {
+            var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var a in args) info.ArgumentList.Add(a);
+            using var p = Process.Start(info);
+            if (p == null) return "";
+            var output = p.StandardOutput.ReadToEnd();
+            p.WaitForExit(5000);
+            return output;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            return "";
+        }
+    }
+}

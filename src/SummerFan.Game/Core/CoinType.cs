@@ -1,0 +1,3 @@
+namespace SummerFan;
+
+public enum CoinType { Gold = 0, Diamond = 1 }

@@ -1,0 +1,3 @@
+namespace SummerFan;
+
+public enum EndingType { instant = 0, select = 1, none = 2 }

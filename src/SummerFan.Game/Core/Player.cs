@@ -1,0 +1,53 @@
+using System.Globalization;
+using SummerFan.Engine;
+
+namespace SummerFan;
+
+/// <summary>The player's state in this run, and the album flags that outlive runs.</summary>
+public class Player : Component
+{
+    public float hp = 100;
+    public float temp;
+    public float maxhp = 100;
+    public int gold = 10000;
+    public int diamond = 500;
+    public int billCount;
+    public int breakCount;
+    public int sellCount;
+    public int preventionCount;
+    public int preventWarningCount;
+    public int fanClickCount;
+    public int[] temp_Timers = new int[4];
+    public int[] state_Timers = new int[4];
+    public DateTime time_AppQuit;
+    public PlayerState playerstate = PlayerState.Cold;
+    public List<FanState> inventory = new();
+    public List<bool> endingAlbum = new();
+    public List<bool> endinghints = new();
+    public EndingPropertyStructure endingLoadstructure = new();
+
+    /// <summary>Prepares the record for this run: restored, or a new run when no run record was loaded.</summary>
+    public void Setting()
+    {
+        time_AppQuit = ReadAppQuitTime();
+        var saves = SaveLoadManager.instance;
+        if (saves == null || !saves.saveData.isSave) StartNewRun();
+    }
+
+    private void StartNewRun()
+    {
+        playerstate = PlayerState.Normal;
+        SaveLoadManager.instance?.DataSave("int", "EndingAlbumSkillOpen", "0");
+        Log.Info("게임 재시작");
+    }
+
+    /// <summary>The stored quit time; a missing or unreadable text counts as now.</summary>
+    private static DateTime ReadAppQuitTime()
+    {
+        var platform = GameRuntime.Current!.Platform;
+        var now = platform.Clock.Now;
+        if (!platform.Preferences.HasKey(GameManager.AppQuitTimeKey)) return now;
+        var text = platform.Preferences.GetString(GameManager.AppQuitTimeKey);
+        return DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var t) ? t : now;
+    }
+}

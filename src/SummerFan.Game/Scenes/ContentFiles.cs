@@ -1,0 +1,26 @@
+using System.Text.Json;
+
+namespace SummerFan;
+
+/// <summary>Reads the authored scene data shipped beside the game.</summary>
+public static class ContentFiles
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = false,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    public static string Folder { get; set; } = Path.Combine(AppContext.BaseDirectory, "Content");
+
+    public static string PathOf(string relative) => Path.Combine(Folder, relative);
+
+    public static T Read<T>(string relative)
+    {
+        var path = PathOf(relative);
+        return JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options)
+            ?? throw new InvalidDataException($"{path}: empty content");
+    }
+}

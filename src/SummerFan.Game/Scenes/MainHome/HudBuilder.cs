@@ -1,0 +1,48 @@
+using SummerFan.Engine;
+
+namespace SummerFan;
+
+/// <summary>The head-up display along the top: weather, gold, diamonds, the HP and temperature bars.</summary>
+public static class HudBuilder
+{
+    public static void Build(SceneObject canvas, PlayerManager pm)
+    {
+        var hud = Ui.Panel(canvas, "HUD", 16, 16, 688, 226, Ui.Paper.WithAlpha(0.94f), 30).Owner;
+        hud.GetComponent<Image>()!.OutlineColor = Color.Hex("#E8CFA8");
+        hud.GetComponent<Image>()!.OutlineWidth = 3;
+
+        var weather = Chip(hud, "WeatherChip", 14, 14, 218, Color.Hex("#E3F4FD"));
+        Ui.Picture(weather, "WeatherIcon", 8, 4, 52, 52, "weather/icon/0");
+        pm.WeatherText = Ui.Text(weather, "WeatherText", 64, 0, 148, 60, "", 28, TextAlign.Left);
+
+        var gold = Chip(hud, "GoldChip", 242, 14, 236, Color.Hex("#FFF1C9"));
+        Ui.Picture(gold, "CoinIcon", 8, 8, 44, 44, "ui/coin");
+        pm.GoldText = Ui.Text(gold, "GoldText", 56, 0, 170, 60, "", 30, TextAlign.Right);
+
+        var diamond = Chip(hud, "DiamondChip", 488, 14, 186, Color.Hex("#E3F1FF"));
+        Ui.Picture(diamond, "DiamondIcon", 8, 8, 44, 44, "ui/diamond");
+        pm.DiamondText = Ui.Text(diamond, "DiamondText", 56, 0, 120, 60, "", 30, TextAlign.Right);
+
+        pm.HP = Bar(hud, "HPBar", 90, "ui/heart", "체력", Color.Hex("#FF5A6E"));
+        pm.Temp = Bar(hud, "TempBar", 156, "ui/thermo", "온도", Color.Hex("#FF9A3D"));
+        pm.TempText = Ui.Text(hud, "TempText", 556, 156, 118, 56, "", 30, TextAlign.Right);
+
+        var state = Ui.Panel(canvas, "StateChip", 16, 252, 250, 52, Ui.Paper.WithAlpha(0.94f), 26).Owner;
+        Ui.Text(state, "StateText", 12, 0, 226, 52, "", 26);
+    }
+
+    private static SceneObject Chip(SceneObject parent, string name, float x, float y, float w, Color color) =>
+        Ui.Panel(parent, name, x, y, w, 60, color, 30).Owner;
+
+    /// <summary>An icon, a rounded track and its fill; the bar's caption sits on the track.</summary>
+    private static Image Bar(SceneObject hud, string name, float y, string icon, string caption, Color color)
+    {
+        Ui.Picture(hud, name + "Icon", 16, y, 56, 56, icon);
+        var track = Ui.Panel(hud, name, 80, y + 10, 466, 36, Color.Hex("#EADFD2"), 18).Owner;
+        var fill = Ui.Panel(track, "Fill", 0, 0, 466, 36, color, 18);
+        fill.Filled = true;
+        fill.FillMethod = FillMethod.Horizontal;
+        Ui.Text(track, "Caption", 16, 0, 200, 36, caption, 22, TextAlign.Left, Color.White).ShadowColor = new Color(0, 0, 0, 0.3f);
+        return fill;
+    }
+}

@@ -1,0 +1,34 @@
+using SummerFan.Engine;
+
+namespace SummerFan;
+
+/// <summary>The row of menu buttons along the bottom of the main screen.</summary>
+public static class MenuBarBuilder
+{
+    private static readonly (string Name, string Caption, string Icon, string Color)[] Buttons =
+    {
+        ("ShopButton", "상점", "ui/icon/shop", "#FF8A65"),
+        ("InventoryButton", "가방", "ui/icon/bag", "#FFB347"),
+        ("UpgradeButton", "강화", "ui/icon/upgrade", "#3CC8A8"),
+        ("FanAlbumButton", "도감", "ui/icon/album", "#4FB3E8"),
+        ("EndingAlbumButton", "엔딩", "ui/icon/ending", "#A98BF0"),
+        ("SettingButton", "설정", "ui/icon/setting", "#9AA3AE"),
+    };
+
+    public static void Build(SceneObject canvas, GameManager gm)
+    {
+        var bar = Ui.Panel(canvas, "MenuBar", 16, 1104, 688, 160, Ui.Paper.WithAlpha(0.94f), 32).Owner;
+        const float w = 104, gap = 8, left = 12;
+        for (var i = 0; i < Buttons.Length; i++)
+        {
+            var (name, caption, icon, color) = Buttons[i];
+            var button = Ui.Button(bar, name, left + i * (w + gap), 14, w, 132, "", Color.Hex(color));
+            Ui.Picture(button.Owner, "Icon", 20, 14, 64, 64, icon);
+            var text = button.Owner.FindChild("Text")!.GetComponent<Label>()!;
+            text.Text = caption;
+            text.FontSize = 26;
+            text.Owner.LocalPosition = new(0, 36);
+            text.Owner.Size = new(w - 8, 40);
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using SummerFan.Engine;
+
+namespace SummerFan;
+
+/// <summary>The modal prompts: child 0 the choice box, child 1 the confirm box, both hidden at start.</summary>
+public static class MessageBoxBuilder
+{
+    public static SceneObject Build(SceneObject canvas)
+    {
+        var root = Ui.Fill(canvas, "MessageBoxs");
+        var box = root.AddComponent<MessageBox>();
+        (box.choice_Box, box.choice_Text) = Panel(root, "ChoiceBox");
+        (box.confirm_Box, box.confirm_Text) = Panel(root, "ConfirmBox");
+        var choice = box.choice_Box.FindChild("Panel")!;
+        Ui.Button(choice, "ChoiceOk", 48, 262, 218, 78, "확인", Ui.Mint, box.Choice_OkClick);
+        Ui.Button(choice, "ChoiceCancel", 294, 262, 218, 78, "취소", Color.Hex("#B8AFA6"), box.Choice_CancelClick);
+        Ui.Button(box.confirm_Box.FindChild("Panel")!, "ConfirmOk", 150, 262, 260, 78, "확인", Ui.Mint, box.Confirm_OkClick);
+        return root;
+    }
+
+    private static (SceneObject Box, Label Text) Panel(SceneObject root, string name)
+    {
+        var box = Ui.Fill(root, name);
+        Ui.Blocker(box, "Dim");
+        var panel = Ui.Panel(box, "Panel", 80, 450, 560, 370, Ui.Paper, 36).Owner;
+        var image = panel.GetComponent<Image>()!;
+        image.OutlineColor = Color.Hex("#F2C98A");
+        image.OutlineWidth = 4;
+        Ui.Panel(panel, "Ribbon", 200, -22, 160, 44, Ui.Sun, 22);
+        var text = Ui.Text(panel, "Message", 36, 40, 488, 200, "", 32);
+        box.SetActive(false);
+        return (box, text);
+    }
+}

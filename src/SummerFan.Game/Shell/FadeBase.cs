@@ -1,0 +1,64 @@
+using System.Collections;
+using SummerFan.Engine;
+
+namespace SummerFan;
+
+/// <summary>
+/// The opacity routines shared by the image and text fades: each step advances by the scaled frame
+/// time over <see cref="FadeTime"/>, so both hold while the game is paused.
+/// </summary>
+public abstract class FadeBase : Component
+{
+    public float start = 1;
+    public float end = 0;
+    public float time;
+    public float FadeTime = 1;
+    public string state = "FadeOut";
+
+    protected abstract Image FadeImage { get; }
+
+    public void ChangeRoutine(string name)
+    {
+        StopRoutine(name);
+        state = name;
+        StartRoutine(name);
+    }
+
+    protected IEnumerator FadeOut()
+    {
+        var color = FadeImage.Color;
+        time = 0;
+        while (color.A > 0)
+        {
+            time += Time.DeltaTime / FadeTime;
+            color = color.WithAlpha(FadeMath.Lerp(start, end, time));
+            FadeImage.Color = color;
+            yield return null;
+        }
+        OnFadedOut();
+    }
+
+    protected IEnumerator FadeIn()
+    {
+        var color = FadeImage.Color;
+        time = 0;
+        while (color.A < 1)
+        {
+            time += Time.DeltaTime / FadeTime;
+            color = color.WithAlpha(FadeMath.Lerp(end, start, time));
+            FadeImage.Color = color;
+            yield return null;
+        }
+        SwitchTo("FadeOut", "FadeIn");
+    }
+
+    protected virtual void OnFadedOut() { }
+
+    /// <summary>Stops the other direction and starts <paramref name="next"/>.</summary>
+    protected void SwitchTo(string next, string other)
+    {
+        StopRoutine(other);
+        state = next;
+        StartRoutine(next);
+    }
+}

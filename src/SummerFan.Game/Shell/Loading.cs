@@ -1,0 +1,51 @@
+using System.Collections;
+using SummerFan.Engine;
+
+namespace SummerFan;
+
+/// <summary>A spinning icon shown while a load or save is outstanding; when released it hands on.</summary>
+public class Loading : Component
+{
+    private const float DegreesPerFrame = 5f;
+
+    public SceneObject loding_icon = null!;
+    public bool loding_Ani;
+    public string start_routine = "Load_LodingAni";
+
+    protected override void Awake()
+    {
+        loding_Ani = true;
+        StartRoutine(start_routine);
+    }
+
+    public void SetUp(string routine)
+    {
+        loding_Ani = true;
+        Owner.SetActive(true);
+        StopAllRoutines();
+        StartRoutine(routine);
+    }
+
+    private IEnumerator Load_LodingAni()
+    {
+        yield return Spin();
+        GameManager.instance!.SetUp();
+        Owner.SetActive(false);
+    }
+
+    private IEnumerator Save_LodingAni()
+    {
+        yield return Spin();
+        Owner.SetActive(false);
+    }
+
+    /// <summary>Turns once per frame, whatever the time scale, until released.</summary>
+    private IEnumerator Spin()
+    {
+        while (loding_Ani)
+        {
+            loding_icon.Rotation -= DegreesPerFrame;
+            yield return null;
+        }
+    }
+}

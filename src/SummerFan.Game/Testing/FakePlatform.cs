@@ -1,0 +1,42 @@
+using SummerFan.Engine;
+
+namespace SummerFan.Testing;
+
+/// <summary>The fake platform of one harness; it survives a relaunch.</summary>
+public sealed class FakePlatform
+{
+    public FakePlatform(bool mobile)
+    {
+        Queue = new MainThreadQueue();
+        Cloud = new FakeCloud(Queue);
+        SignIn = new FakeSignIn(Queue);
+        Application = new FakeApplication { IsMobilePlatform = mobile };
+    }
+
+    public FakeClock Clock = new();
+    public FakeCloud Cloud;
+    public FakeSignIn SignIn;
+    public FakeAdverts Adverts = new();
+    public FakeBrowser Browser = new();
+    public FakeAudio Audio = new();
+    public FakePreferences Preferences = new();
+    public FakeApplication Application;
+    public HarnessLog Log = new();
+    internal MainThreadQueue Queue { get; }
+
+    public PlatformServices Services(IFileStorage files, int seed) => new()
+    {
+        Preferences = Preferences,
+        Files = files,
+        Clock = Clock,
+        Random = new SeededRandom(seed),
+        Audio = Audio,
+        Cloud = Cloud,
+        SignIn = SignIn,
+        Adverts = Adverts,
+        Browser = Browser,
+        Application = Application,
+        Log = Log,
+        Queue = Queue,
+    };
+}

@@ -1,0 +1,13 @@
+namespace SummerFan.Testing;
+
+public sealed class HarnessOptions
+{
+    /// <summary>Null: a new temporary folder, removed on Dispose.</summary>
+    public string? DataDir;
+    public int Seed = 1;
+    public double FrameSeconds = 1.0 / 60;
+    /// <summary>Phone rules of the save manager.</summary>
+    public bool Mobile;
+    /// <summary>Local clock at boot; advances with frame time.</summary>
+    public DateTime? LocalNow;
+}

@@ -1,0 +1,43 @@
+#!/usr/bin/env bash
+# Sets up what the tests need (a virtual screen and a Korean font), then runs every test.
+set -euo pipefail
+ROOT="$(cd "$(dirname "$0")" && pwd)"
+cd "$ROOT"
+. .ci/packages.sh
+
+require_dotnet
+missing=()
+command -v xvfb-run >/dev/null 2>&1 || missing+=(xvfb)
+command -v xauth >/dev/null 2>&1 || missing+=(xauth)
+command -v fc-match >/dev/null 2>&1 || missing+=(fontconfig)
+have_korean_font || missing+=(fonts-nanum)
+if [ ${#missing[@]} -gt 0 ]; then
+    if ! can_install; then
+        echo "The tests need: ${missing[*]}. Install them (apt-get install ${missing[*]}) or run this as root." >&2
+        exit 1
+    fi
+    install_packages "${missing[@]}"
+fi
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+results="$(mktemp -d)"
+trap 'rm -rf "$results"' EXIT
+status=0
+xvfb-run -a -s '-screen 0 1280x1400x24' \
+    dotnet test SummerFan.sln --logger "trx;LogFileName=results.trx" --results-directory "$results" </dev/null || status=$?
+
+# One plain summary line over every test project.
+passed=0; failed=0
+for trx in "$results"/*.trx "$results"/*/*.trx; do
+    [ -f "$trx" ] || continue
+    counters="$(grep -o '<Counters [^>]*>' "$trx" | head -1)"
+    p="$(sed -n 's/.* passed="\([0-9]*\)".*/\1/p' <<<"$counters")"
+    f="$(sed -n 's/.* failed="\([0-9]*\)".*/\1/p' <<<"$counters")"
+    passed=$((passed + ${p:-0})); failed=$((failed + ${f:-0}))
+done
+echo "tests: $passed passed, $failed failed"
+if [ "$status" -eq 0 ] && [ "$passed" -eq 0 ]; then
+    echo "No test ran." >&2
+    status=1
+fi
+exit "$status"

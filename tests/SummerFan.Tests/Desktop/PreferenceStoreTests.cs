@@ -1,0 +1,73 @@
+using SummerFan.Desktop.Services;
+using Xunit;
+
+namespace SummerFan.Tests.Desktop;
+
+public class PreferenceStoreTests
+{
+    [Fact]
+    public void ValuesSurviveAFlushAndARestartWithTheirTypes()
+    {
+        using var dir = new TempFolder();
+        var log = new RecordingLog();
+        var prefs = new JsonPreferenceStore(dir.Path, log);
+        prefs.SetInt("tutorial", 1);
+        prefs.SetFloat("BGM_Volume", 0.3f);
+        prefs.SetFloat("Odd", float.NaN);
+        prefs.SetString("AppQuitTime", "2024-07-01T13:45:00.0000000+09:00");
+        prefs.SetString("Note", "선풍기 \"최고\" 😀");
+        prefs.Flush();
+
+        var again = new JsonPreferenceStore(dir.Path, log);
+        Assert.Equal(1, again.GetInt("tutorial"));
+        Assert.Equal(0.3f, again.GetFloat("BGM_Volume"));
+        Assert.True(float.IsNaN(again.GetFloat("Odd")));
+        Assert.Equal("2024-07-01T13:45:00.0000000+09:00", again.GetString("AppQuitTime"));
+        Assert.Equal("선풍기 \"최고\" 😀", again.GetString("Note"));
+        // Read as another type, a key gives the fallback.
+        Assert.Equal(7, again.GetInt("BGM_Volume", 7));
+        Assert.Equal("x", again.GetString("tutorial", "x"));
+        Assert.False(again.HasKey("missing"));
+        Assert.Empty(log.Errors);
+
+        again.DeleteAll();
+        again.Flush();
+        Assert.False(new JsonPreferenceStore(dir.Path, log).HasKey("tutorial"));
+    }
+
+    [Fact]
+    public void NothingReachesTheDiskBeforeFlush()
+    {
+        using var dir = new TempFolder();
+        var prefs = new JsonPreferenceStore(dir.Path, new RecordingLog());
+        prefs.SetInt("CloudFlag", 1);
+        Assert.False(File.Exists(prefs.FilePath));
+        Assert.False(new JsonPreferenceStore(dir.Path, new RecordingLog()).HasKey("CloudFlag"));
+    }
+
+    [Theory]
+    [InlineData("{\"tutorial\": {\"int\": 1")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("{\"tutorial\": 1}")]
+    [InlineData("{\"tutorial\": {\"int\": \"one\"}}")]
+    [InlineData("{\"tutorial\": {\"int\": 1, \"float\": 2}}")]
+    [InlineData("\u0000\u0001garbage")]
+    public void AnUnreadableFileIsMovedAsideAndNeverOverwritten(string text)
+    {
+        using var dir = new TempFolder();
+        var path = dir.File(JsonPreferenceStore.FileName);
+        File.WriteAllText(path, text);
+        var log = new RecordingLog();
+
+        var prefs = new JsonPreferenceStore(dir.Path, log);
+        Assert.False(prefs.HasKey("tutorial"));
+        var aside = Assert.Single(Directory.GetFiles(dir.Path, JsonPreferenceStore.FileName + ".bad-*"));
+        Assert.Equal(text, File.ReadAllText(aside));
+        Assert.Contains(aside, log.Errors);
+
+        prefs.SetInt("tutorial", 2);
+        prefs.Flush();
+        Assert.Equal(text, File.ReadAllText(aside));
+        Assert.Equal(2, new JsonPreferenceStore(dir.Path, log).GetInt("tutorial"));
+    }
+}
