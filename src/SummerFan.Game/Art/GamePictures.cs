@@ -15,5 +15,9 @@ public static class GamePictures
         CharacterPictures.Register();
         EffectPictures.Register();
         EconomyPictures.Register();
+        FanPictures.Register();
+        EndingPictures.Register();
+        StoryPictures.Register();
+        ShopPictures.Register();
     }
 }
