@@ -21,11 +21,11 @@ public static class FanPictures
     public static IReadOnlyList<string> StarKeys { get; } = Enumerable.Range(1, MaxGrade).Select(Star).ToArray();
 
     /// <summary>The catalogue pictures in catalogue order.</summary>
-    public static IReadOnlyList<string> CatalogueKeys { get; } = ContentCheckContext.Models.Select(Catalogue).ToArray();
+    public static IReadOnlyList<string> CatalogueKeys { get; } = FanModels.All.Select(Catalogue).ToArray();
 
     public static void Register()
     {
-        foreach (var model in ContentCheckContext.Models) RegisterModel(model, FanDesigns.For(model));
+        foreach (var model in FanModels.All) RegisterModel(model, FanDesigns.For(model));
         for (var g = 1; g <= MaxGrade; g++) PictureLibrary.Register(Star(g), Stars(g));
     }
 

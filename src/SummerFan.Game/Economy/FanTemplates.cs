@@ -12,7 +12,7 @@ public static class FanTemplates
     public const float PixelsPerUnit = 100f;
 
     /// <summary>One template per model, in catalogue order (the fan table's row order).</summary>
-    public static List<SceneObject> BuildAll() => ContentCheckContext.Models.Select(Build).ToList();
+    public static List<SceneObject> BuildAll() => FanModels.All.Select(Build).ToList();
 
     public static SceneObject Build(FanName model)
     {

@@ -18,8 +18,8 @@ public static class FanGalleryScene
         var canvas = runtime.CreateRoot("Canvas");
         canvas.Size = runtime.CanvasSize;
         canvas.LocalPosition = runtime.CanvasSize / 2;
-        var models = ContentCheckContext.Models;
-        for (var i = 0; i < models.Length; i++)
+        var models = FanModels.All;
+        for (var i = 0; i < models.Count; i++)
         {
             var cell = new Vector2(CellWidth * (i % Columns + 0.5f), CellHeight * (i / Columns));
             var name = i < rows.Count ? rows[i].Name ?? models[i].ToString() : models[i].ToString();

@@ -31,7 +31,6 @@ public sealed class ContentCheckContext
     /// <summary>The authored draw weights, when a weather list exists.</summary>
     public List<int> WeatherWeights { get; } = new();
 
-    public static readonly FanName[] Models = Enum.GetValues<FanName>().Where(f => f != FanName.none).ToArray();
 
     public void Fault(string file, string path, string problem) => Faults.Add(new ContentFault(file, path, problem));
 

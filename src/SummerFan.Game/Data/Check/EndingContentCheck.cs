@@ -61,7 +61,7 @@ public static class EndingContentCheck
         switch (e.kind)
         {
             case EndingKind.CollectorEnding:
-                Need(e.fanCount >= 1 && e.fanCount <= ContentCheckContext.Models.Length, "fanCount", $"{e.fanCount} fans cannot be owned at once");
+                Need(e.fanCount >= 1 && e.fanCount <= FanModels.All.Count, "fanCount", $"{e.fanCount} fans cannot be owned at once");
                 break;
             case EndingKind.FanBreakEnding: Need(e.breakCount >= 1, "breakCount", "the threshold must be at least 1"); break;
             case EndingKind.FoodPoisonEnding: Need(e.billCount >= 1, "billCount", "the threshold must be at least 1"); break;

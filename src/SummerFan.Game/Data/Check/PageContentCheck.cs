@@ -48,7 +48,7 @@ public static class PageContentCheck
 
     private static void CheckFanPictures(ContentCheckContext c)
     {
-        foreach (var model in ContentCheckContext.Models)
+        foreach (var model in FanModels.All)
             foreach (var key in new[] { FanPictures.Catalogue(model), FanPictures.Body(model), FanPictures.Blade(model) })
                 if (!ContentCheckContext.HasPicture(key)) c.Fault("Art", key, $"no picture for {model}");
         foreach (var key in FanPictures.StarKeys)

@@ -23,7 +23,7 @@ public static class ShopContentCheck
     private static void CheckRows(ContentCheckContext c)
     {
         var shop = c.Scene.Shop;
-        var models = ContentCheckContext.Models;
+        var models = FanModels.All;
         if (shop.pages.Count != 3) c.Fault(F, "$.pages", "the shop shows its first page and hides the second and third: it needs three pages");
         for (var i = 0; i < shop.item_icon.Count; i++)
             if (!ContentCheckContext.HasPicture(shop.item_icon[i])) c.Fault(F, $"$.item_icon[{i}]", $"no picture \"{shop.item_icon[i]}\"");
@@ -32,10 +32,10 @@ public static class ShopContentCheck
             var r = shop.rows[i];
             var path = $"$.rows[{i}]";
             if ((uint)r.page >= (uint)shop.pages.Count) c.Fault(F, path + ".page", $"page {r.page} is out of range");
-            if (i < models.Length) CheckFanRow(c, r, models[i], path);
+            if (i < models.Count) CheckFanRow(c, r, models[i], path);
             else CheckItemRow(c, r, path);
         }
-        if (shop.rows.Count < models.Length) c.Fault(F, "$.rows", $"{shop.rows.Count} rows; the {models.Length} fan rows come first");
+        if (shop.rows.Count < models.Count) c.Fault(F, "$.rows", $"{shop.rows.Count} rows; the {models.Count} fan rows come first");
     }
 
     private static void CheckFanRow(ContentCheckContext c, ShopRowEntry r, FanName model, string path)

@@ -18,13 +18,13 @@ public static class TableContentCheck
     private static void CheckFans(ContentCheckContext c)
     {
         var rows = c.FanRows;
-        var models = ContentCheckContext.Models;
-        if (rows.Count != models.Length) c.Fault(F, "$.jsonObject.Data", $"{rows.Count} fan rows for {models.Length} fan models");
+        var models = FanModels.All;
+        if (rows.Count != models.Count) c.Fault(F, "$.jsonObject.Data", $"{rows.Count} fan rows for {models.Count} fan models");
         var names = new HashSet<string>();
         for (var p = 0; p < rows.Count; p++)
         {
             var r = rows[p];
-            if (p < models.Length && r.Fan != models[p].ToString())
+            if (p < models.Count && r.Fan != models[p].ToString())
                 c.Fault(F, FanCell(c, 1, p), $"row {p} is \"{r.Fan}\" where the catalogue has {models[p]}");
             if (r.Level is < 0 or > 5) c.Fault(F, FanCell(c, 8, p), $"grade {r.Level} is not 0 to 5");
             if (r.SpeedMax < 1) c.Fault(F, FanCell(c, 12, p), "a top speed below 1 stops the rotation income");

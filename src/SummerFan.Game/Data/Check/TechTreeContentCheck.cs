@@ -11,9 +11,9 @@ public static class TechTreeContentCheck
     public static void Run(ContentCheckContext c)
     {
         var tree = c.Scene.TechTree;
-        var models = ContentCheckContext.Models;
-        if (tree.buyCheck.Count != models.Length) c.Fault(F, "$.buyCheck", $"{tree.buyCheck.Count} entries for {models.Length} models");
-        for (var i = 0; i < tree.buyCheck.Count && i < models.Length; i++)
+        var models = FanModels.All;
+        if (tree.buyCheck.Count != models.Count) c.Fault(F, "$.buyCheck", $"{tree.buyCheck.Count} entries for {models.Count} models");
+        for (var i = 0; i < tree.buyCheck.Count && i < models.Count; i++)
             if (tree.buyCheck[i].fanName != models[i]) c.Fault(F, $"$.buyCheck[{i}].fanName", $"position {i} holds {models[i]}");
         var open = tree.buyCheck.Where(b => b.buyCheck).Select(b => b.fanName).ToHashSet();
         if (!open.Contains(FanName.BasicFan)) c.Fault(F, "$.buyCheck", "the starting fan must be purchasable");
@@ -31,7 +31,7 @@ public static class TechTreeContentCheck
         var reward = (int)rule.conditon;
         if (reward >= c.FanRows.Count) return;
         var text = c.FanRows[reward].Condition ?? "";
-        foreach (var model in ContentCheckContext.Models)
+        foreach (var model in FanModels.All)
         {
             var name = (int)model < c.FanRows.Count ? c.FanRows[(int)model].Name : null;
             if (string.IsNullOrEmpty(name) || model == rule.conditon) continue;
@@ -51,7 +51,7 @@ public static class TechTreeContentCheck
             foreach (var rule in c.Scene.TechTree.rules)
                 if (rule.conditions.All(reachable.Contains) && reachable.Add(rule.conditon)) grew = true;
         } while (grew);
-        foreach (var model in ContentCheckContext.Models)
+        foreach (var model in FanModels.All)
             if (!reachable.Contains(model)) c.Fault(F, "$.rules", $"{model} can never be bought");
     }
 
