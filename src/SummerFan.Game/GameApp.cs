@@ -11,5 +11,6 @@ public static class GameApp
     {
         GamePictures.RegisterAll();
         runtime.RegisterScene(MainHomeScene.Name, MainHomeScene.Build);
+        runtime.RegisterScene("FanGallery", FanGalleryScene.Build);
     }
 }

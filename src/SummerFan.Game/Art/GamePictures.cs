@@ -14,5 +14,9 @@ public static class GamePictures
         WeatherPictures.Register();
         CharacterPictures.Register();
         EffectPictures.Register();
+        FanPictures.Register();
+        EndingPictures.Register();
+        StoryPictures.Register();
+        ShopPictures.Register();
     }
 }

@@ -2,7 +2,66 @@ using SummerFan.Engine;
 
 namespace SummerFan;
 
+/// <summary>
+/// One fan model: its catalogue entry, read from the fan table, and its owned state (upgrade level
+/// and price, whether the shop may sell it, whether the album has it). One per model, shared by reference.
+/// </summary>
 public class FanState : Component
 {
     public FanName fanName;
+    public int price;
+    public int upPrice;
+    public int upLevel;
+    public int index;
+    public int level;
+    public float gold_increment;
+    public float hp_increment;
+    public float temp_decrement;
+    public float force;
+    public float speedMax;
+    public float albumForce;
+    public float albumSpeedMax;
+    public string? explain;
+    public string? kname;
+    public string? condition;
+    public string? info;
+    public bool buyCheck;
+    public bool albumCheck;
+    public string? sprite;
+    public SceneObject? fanTemplate;
+
+    public FanState() { }
+
+    public FanState(string kname) => this.kname = kname;
+
+    public void IndexSetting() => index = FanTextManager.instance!.GetIndex(fanName);
+
+    /// <summary>Fills the entry and its template's blade from the model's table row; level, flags and name stay.</summary>
+    public void Setting()
+    {
+        var table = FanTextManager.instance!;
+        IndexSetting();
+        fanTemplate = table.GetFanTemplate(index);
+        kname = table.GetName(index);
+        price = table.Getgold(index);
+        level = table.GetLevel(index);
+        upPrice = table.GetFanUpPrice(index);
+        var blade = fanTemplate.GetComponentInChildren<FanBlade>(includeInactive: true)!;
+        blade.GoldIncrease = table.GetGoldIncrement(index);
+        blade.HPIncrease = table.GetHpIncrement(index);
+        blade.TempDecrease = table.GetTempDecrement(index);
+        gold_increment = table.GetGoldIncrement(index);
+        hp_increment = table.GetHpIncrement(index);
+        temp_decrement = table.GetTempDecrement(index);
+        info = table.GetInfo(index);
+        explain = table.GetExplain(index);
+        sprite = table.GetFanSprite(index);
+        blade.force = table.GetForce(index);
+        blade.speed_max = table.GetMaxSpeed(index);
+        albumForce = table.GetForce(index);
+        albumSpeedMax = table.GetMaxSpeed(index);
+        Log.Info("앨범포스세팅:" + albumForce);
+        Log.Info("앨범스피드맥스세팅:" + albumSpeedMax);
+        condition = table.GetCondition(index);
+    }
 }

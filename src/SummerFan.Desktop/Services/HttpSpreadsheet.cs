@@ -1,0 +1,75 @@
+using System.Text;
+using System.Text.Json;
+using SummerFan;
+
+namespace SummerFan.Desktop;
+
+/// <summary>
+/// The web spreadsheet over HTTP: GET {address}/{document} answers a document in the table resource
+/// shape; POST {address}/{document}/{sheet} with {"key", "values"} writes one row. Completions are
+/// handed to the main thread through <c>toMainThread</c>.
+/// </summary>
+public sealed class HttpSpreadsheet : ISpreadsheetService
+{
+    private readonly Uri address;
+    private readonly Action<Action> toMainThread;
+    private readonly HttpClient client;
+
+    public HttpSpreadsheet(Uri address, Action<Action> toMainThread, HttpClient? client = null)
+    {
+        if (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps)
+            throw new ArgumentException("The spreadsheet address must be http or https", nameof(address));
+        this.address = address;
+        this.toMainThread = toMainThread;
+        this.client = client ?? new HttpClient { Timeout = TimeSpan.FromSeconds(30) };
+    }
+
+    /// <summary>The spreadsheet of a settings address; without a usable address, the one that says none is configured.</summary>
+    public static ISpreadsheetService Create(string? settingsAddress, Action<Action> toMainThread) =>
+        Uri.TryCreate(settingsAddress, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+            ? new HttpSpreadsheet(uri, toMainThread)
+            : new UnconfiguredSpreadsheet();
+
+    public void Read(string spreadSheetId, Action<IReadOnlyDictionary<string, IReadOnlyList<TableColumn>>> onLoaded, Action<string> onError) =>
+        Run(async () =>
+        {
+            using var response = await client.GetAsync(Address(spreadSheetId));
+            var text = await Body(response);
+            var content = TableJson.ParseResource(text);
+            return () => onLoaded(content);
+        }, onError);
+
+    public void WriteRow(string spreadSheetId, string sheetId, string key, IReadOnlyList<string> values,
+        Action<SpreadsheetWriteResult> onWritten, Action<string> onError) =>
+        Run(async () =>
+        {
+            var body = JsonSerializer.Serialize(new { key, values });
+            using var request = new StringContent(body, Encoding.UTF8, "application/json");
+            using var response = await client.PostAsync(Address(spreadSheetId, sheetId), request);
+            var text = await Body(response);
+            return () => onWritten(new SpreadsheetWriteResult(key, text));
+        }, onError);
+
+    private Uri Address(params string[] parts) =>
+        new(address.AbsoluteUri.TrimEnd('/') + "/" + string.Join("/", parts.Select(Uri.EscapeDataString)));
+
+    private static async Task<string> Body(HttpResponseMessage response)
+    {
+        var text = await response.Content.ReadAsStringAsync();
+        if (!response.IsSuccessStatusCode) throw new HttpRequestException($"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
+        return text;
+    }
+
+    private void Run(Func<Task<Action>> request, Action<string> onError) =>
+        _ = Task.Run(async () =>
+        {
+            Action done;
+            try { done = await request(); }
+            catch (Exception e)
+            {
+                var message = e.Message;
+                done = () => onError(message);
+            }
+            toMainThread(done);
+        });
+}

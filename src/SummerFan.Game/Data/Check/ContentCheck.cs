@@ -1,0 +1,23 @@
+namespace SummerFan;
+
+/// <summary>
+/// Checks the authored content as a whole: names, positions and counts across the two tables and
+/// the scene files, so a fault is found at start-up of a test run instead of deep inside a run.
+/// </summary>
+public static class ContentCheck
+{
+    /// <summary>Every fault of the content in <paramref name="contentDir"/>; empty when all is well.</summary>
+    public static List<ContentFault> Run(string contentDir)
+    {
+        GamePictures.RegisterAll();
+        var c = new ContentCheckContext(contentDir);
+        TableContentCheck.Run(c);
+        EndingContentCheck.Run(c);
+        EventContentCheck.Run(c);
+        ShopContentCheck.Run(c);
+        TechTreeContentCheck.Run(c);
+        SkillContentCheck.Run(c);
+        PageContentCheck.Run(c);
+        return c.Faults;
+    }
+}

@@ -1,0 +1,10 @@
+namespace SummerFan;
+
+/// <summary>Content that could not be read; the message lists every fault.</summary>
+public sealed class ContentException : Exception
+{
+    public ContentException(IReadOnlyList<ContentFault> faults)
+        : base("The game's content has faults:\n" + string.Join("\n", faults)) => Faults = faults;
+
+    public IReadOnlyList<ContentFault> Faults { get; }
+}

@@ -1,0 +1,12 @@
+namespace SummerFan;
+
+/// <summary>One authored random event (events.json), in draw order; the last one is the NONE placeholder.</summary>
+public sealed class EventEntry
+{
+    public EventType type;
+    public string name = "";
+    public string eventContent = "";
+    public int idx;
+    public float percent;
+    public EventPlusEntry info_plus = new();
+}

@@ -1,0 +1,59 @@
+namespace SummerFan;
+
+/// <summary>
+/// Every authored scene value of the game, read from Content/Scene: events, endings, shop rows,
+/// upgrade entries, tech-tree rules, ending skills, explanations, story and tutorial pages.
+/// The scene builders copy these values into their components; treat the objects as read-only.
+/// </summary>
+public sealed class SceneContent
+{
+    public const string EventsFile = "Scene/events.json";
+    public const string EndingsFile = "Scene/endings.json";
+    public const string ShopFile = "Scene/shop.json";
+    public const string UpgradesFile = "Scene/upgrades.json";
+    public const string TechTreeFile = "Scene/techtree.json";
+    public const string SkillsFile = "Scene/skills.json";
+    public const string ExplanationsFile = "Scene/explanations.json";
+    public const string StoryFile = "Scene/story.json";
+    public const string TutorialFile = "Scene/tutorial.json";
+
+    private static SceneContent? shipped;
+
+    public List<EventEntry> Events { get; private init; } = new();
+    public EndingContent Endings { get; private init; } = new();
+    public ShopContent Shop { get; private init; } = new();
+    public UpgradeContent Upgrades { get; private init; } = new();
+    public TechTreeContent TechTree { get; private init; } = new();
+    public List<EndingSkillEntry> Skills { get; private init; } = new();
+    public List<ExplainEntry> Explanations { get; private init; } = new();
+    public StoryContent Story { get; private init; } = new();
+    public TutorialContent Tutorial { get; private init; } = new();
+
+    public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, "Content");
+
+    /// <summary>The content shipped next to the program, read once per process.</summary>
+    public static SceneContent Shipped => shipped ??= Load(ShippedFolder);
+
+    /// <summary>Reads every scene file; throws a <see cref="ContentException"/> naming each file that could not be read.</summary>
+    public static SceneContent Load(string contentDir)
+    {
+        var faults = new List<ContentFault>();
+        var content = Read(contentDir, faults);
+        if (faults.Count > 0) throw new ContentException(faults);
+        return content;
+    }
+
+    /// <summary>Reads what can be read; a file that cannot leaves its part empty and adds its fault.</summary>
+    public static SceneContent Read(string contentDir, List<ContentFault> faults) => new()
+    {
+        Events = ContentJson.Read<List<EventEntry>>(contentDir, EventsFile, faults) ?? new(),
+        Endings = ContentJson.Read<EndingContent>(contentDir, EndingsFile, faults) ?? new(),
+        Shop = ContentJson.Read<ShopContent>(contentDir, ShopFile, faults) ?? new(),
+        Upgrades = ContentJson.Read<UpgradeContent>(contentDir, UpgradesFile, faults) ?? new(),
+        TechTree = ContentJson.Read<TechTreeContent>(contentDir, TechTreeFile, faults) ?? new(),
+        Skills = ContentJson.Read<List<EndingSkillEntry>>(contentDir, SkillsFile, faults) ?? new(),
+        Explanations = ContentJson.Read<List<ExplainEntry>>(contentDir, ExplanationsFile, faults) ?? new(),
+        Story = ContentJson.Read<StoryContent>(contentDir, StoryFile, faults) ?? new(),
+        Tutorial = ContentJson.Read<TutorialContent>(contentDir, TutorialFile, faults) ?? new(),
+    };
+}

@@ -1,0 +1,7 @@
+namespace SummerFan;
+
+/// <summary>Reads the shipped text of a table resource by name; null when there is none.</summary>
+public interface ITableResourceReader
+{
+    string? ReadText(string resourceName);
+}

@@ -1,0 +1,4 @@
+namespace SummerFan;
+
+/// <summary>One column of a table sheet as it arrives: its header text and its cells, row 0 first.</summary>
+public sealed record TableColumn(string Header, IReadOnlyList<string> Cells);
