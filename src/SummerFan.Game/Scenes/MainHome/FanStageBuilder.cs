@@ -7,7 +7,7 @@ namespace SummerFan;
 public static class FanStageBuilder
 {
     // The fan pictures are drawn for a close-up; in the room they stand a little smaller.
-    private const float StageScale = 0.72f;
+    private const float StageScale = 0.85f;
 
     public static SceneObject StartingFan(SceneObject fanList, StartingFanData values)
     {
