@@ -14,9 +14,10 @@ public static class BalanceRun
     public static void RunAll(string[] args)
     {
         var seed = args.Length > 0 ? int.Parse(args[0]) : 1;
+        var fps = args.Length > 1 ? int.Parse(args[1]) : 60;
         var content = Path.Combine(FindRepo(), "src/SummerFan.Game/Content");
         if (Directory.Exists(content)) ContentFiles.Folder = content;
-        foreach (var rate in new[] { 0.0, 3.0, 5.0, 8.0 }) Run(rate, seed);
+        foreach (var rate in new[] { 0.0, 3.0, 5.0, 8.0 }) Run(rate, seed, fps);
     }
 
     private static string FindRepo()
@@ -26,20 +27,20 @@ public static class BalanceRun
         return dir?.FullName ?? ".";
     }
 
-    private static void Run(double tapsPerSecond, int seed)
+    private static void Run(double tapsPerSecond, int seed, int fps)
     {
-        Console.WriteLine($"== {tapsPerSecond} taps/s, seed {seed}");
-        using var harness = GameHarness.Boot(new HarnessOptions { Seed = seed });
-        var player = new TapPlayer(harness, tapsPerSecond);
+        Console.WriteLine($"== {tapsPerSecond} taps/s, seed {seed}, {fps} frames/s");
+        using var harness = GameHarness.Boot(new HarnessOptions { Seed = seed, FrameSeconds = 1.0 / fps });
+        var player = new TapPlayer(harness, tapsPerSecond, fps);
         var record = harness.Get<PlayerManager>().player;
         var weather = harness.Get<WeatherManager>();
         var firsts = new Dictionary<string, double>();
         var lastState = record.playerstate;
         float min = float.MaxValue, max = float.MinValue;
-        for (var frame = 1; frame <= Minutes * 3600; frame++)
+        for (var frame = 1; frame <= Minutes * 60 * fps; frame++)
         {
             player.Step();
-            var t = frame / 60.0;
+            var t = frame / (double)fps;
             if (t <= 180)
             {
                 min = Math.Min(min, record.temp);
@@ -53,7 +54,7 @@ public static class BalanceRun
                 Mark(firsts, record.playerstate.ToString(), t, true);
                 lastState = record.playerstate;
             }
-            if (frame % 1800 == 0)
+            if (frame % (30 * fps) == 0)
                 Console.WriteLine($"  {t,4:F0}s  {record.temp,5:F1}°C  hp {record.hp,5:F1}  {record.playerstate,-14} {weather.nowWeather.weatherName} gold {record.gold}");
         }
         Console.WriteLine($"  first 3 min: {min:F1}..{max:F1}°C");

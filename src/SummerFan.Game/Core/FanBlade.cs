@@ -6,13 +6,16 @@ namespace SummerFan;
 /// <summary>The turning blade of an on-screen fan, carrying the model's motion and per-tap values.</summary>
 public class FanBlade : Component
 {
-    public SceneObject fanblade = null!;
+    public SceneObject? fanblade;
     public float force;
     public float speed_max;
     public float speed;
     public float GoldIncrease = 1;
     public float HPIncrease = 0.0078f;
     public float TempDecrease = 0.3f;
+
+    // A blade record on the turning picture itself turns its own object.
+    protected override void Awake() => fanblade ??= Owner;
 
     protected override void Start() => StartAnimation();
 
@@ -37,7 +40,7 @@ public class FanBlade : Component
             if (speed > speed_max) speed = speed_max;
             if (speed > 0)
             {
-                fanblade.Rotation += speed;
+                fanblade!.Rotation += speed;
                 speed -= Time.DeltaTime;
             }
             else speed = 0;

@@ -46,12 +46,90 @@ public class TempFanChange : Component
         number = 0;
     }
 
-    /// <summary>Hands the active fan's rates on: the rate record takes gold, cooling, HP; the rotation gold, HP, cooling.</summary>
+    private static Player Player => PlayerManager.instance!.player;
+
+    /// <summary>Shows the model at that fan-table position as the active fan, the last inventory slot active.</summary>
+    public void FanBuy(FanState fanState, int index)
+    {
+        number = Player.inventory.Count - 1;
+        foreach (var child in FanList.Children)
+            if (child.ActiveSelf) child.SetActive(false);
+        var template = FanManager.instance!.GetFanTemplate(index);
+        var shown = FindByTag(template.Tag);
+        if (shown != null)
+        {
+            Log.Info(shown.Name);
+            shown.SetActive(true);
+            Activate(shown, startBlade: true);
+        }
+        // A new on-screen fan starts its own blade when it starts.
+        else if (FanList.Children.Count > 0) Activate(SceneObject.Instantiate(template, FanList), startBlade: false);
+    }
+
+    /// <summary>Makes inventory slot num the active fan; a fan swapped in starts at rest.</summary>
+    public void FanChange(int num)
+    {
+        number = num;
+        if (PlayerFan != null)
+        {
+            PlayerBlade?.StopAnimation();
+            PlayerFan.SetActive(false);
+            Log.Info("인벤토리 에러 체크 FanChange 교체된 선풍기 :" + PlayerFan.Tag);
+        }
+        var shown = FindByTag(Player.inventory[num].fanTemplate!.Tag);
+        if (shown == null) return;
+        shown.SetActive(true);
+        PlayerFan = shown;
+        clickManager.fan = PlayerBlade;
+        PlayerBlade!.speed = 0;
+        PlayerBlade.StartAnimation();
+        Increment_Setting();
+    }
+
+    public void FanSellChange() => FanChange(Player.inventory.Count - 1);
+
+    private SceneObject? FindByTag(string tag)
+    {
+        foreach (var child in FanList.Children)
+            if (!child.IsDestroyed && child.Tag == tag) return child;
+        return null;
+    }
+
+    private void Activate(SceneObject fan, bool startBlade)
+    {
+        PlayerFan = fan;
+        clickManager.fan = PlayerBlade;
+        if (startBlade) PlayerBlade?.StartAnimation();
+        Increment_Setting();
+    }
+
+    /// <summary>
+    /// Hands the active fan's rates on: the rate record takes gold, cooling, HP; the rotation gold, HP,
+    /// cooling. The fan's own upgrade level goes with it to the gold, cooling and HP managers.
+    /// </summary>
     public void Increment_Setting()
     {
         var b = PlayerBlade;
         if (b == null) return;
         increment.Setting(b.GoldIncrease, b.TempDecrease, b.HPIncrease);
         fanRotating.Setting(b.GoldIncrease, b.HPIncrease, b.TempDecrease);
+        PushFanLevel();
+    }
+
+    private void PushFanLevel()
+    {
+        var inventory = Player.inventory;
+        var level = number >= 0 && number < inventory.Count ? inventory[number].upLevel : 0;
+        var gm = GameManager.instance!;
+        gm.gold.setUpValue(UpMenu.fanUpValue, level);
+        gm.temp.setUpValue(UpMenu.fanUpValue, level);
+        gm.hp.setUpValue(UpMenu.fanUpValue, level);
+    }
+
+    /// <summary>Adds the chosen ending skills' bonuses to the rate record's totals.</summary>
+    public void Increment_Setting(IReadOnlyList<EndingPropertyStructure> skillslot)
+    {
+        increment.EndingSetting(skillslot);
+        increment.EndingClickSetting(skillslot);
     }
 }

@@ -1,3 +1,4 @@
+using SummerFan.Engine;
 using SummerFan.Testing;
 using Xunit;
 
@@ -21,7 +22,11 @@ public class AutoClickTests
         using var h = GameHarness.Boot();
         var auto = h.Get<AutoClick>();
         var player = h.Get<PlayerManager>().player;
-        var blade = h.Get<TempFanChange>().PlayerBlade!;
+        // Pushes go to a blade of their own, so the on-screen fan earns nothing by turning.
+        var blade = new SceneObject("Probe", h.Find("Effects")).AddComponent<FanBlade>();
+        (blade.force, blade.speed_max) = (60, 100);
+        h.Get<ClickManager>().fan = blade;
+        h.Get<Increment>().GoldIncrease = 10;
         auto.setUpValue(UpMenu.autoclick_countUpValue, 2);
         auto.setUpValue(UpMenu.autoclick_countUpValue, 2); // set, not added
         Assert.Equal(3, auto.autoclick_count);
@@ -32,13 +37,12 @@ public class AutoClickTests
         Assert.False(auto.b);
         h.Advance(0.2);
         // One burst: three taps 0.03 s apart, each pushing the blade; no counted taps, no sound.
-        // (The slow blade's own income stays below one tap's 10 gold.)
-        Assert.Equal(3, (player.gold - gold) / 10);
+        Assert.Equal(30, player.gold - gold);
         Assert.True(blade.speed > 0);
         Assert.Equal(0, player.fanClickCount);
         Assert.Empty(h.Platform.Audio.Played);
         h.Advance(0.65);
-        Assert.Equal(6, (player.gold - gold) / 10);
+        Assert.Equal(60, player.gold - gold);
         Assert.NotEqual(0, h.Find("Arrow")!.Rotation);
     }
 

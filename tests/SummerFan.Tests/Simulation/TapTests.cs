@@ -25,6 +25,7 @@ public class TapTests
         using var h = Boot();
         var player = h.Get<PlayerManager>().player;
         var blade = h.Get<TempFanChange>().PlayerBlade!;
+        h.Get<Increment>().GoldIncrease = 10;
         player.hp = 50;
         player.temp = 27f;
         var gold = player.gold;

@@ -8,7 +8,7 @@ public static class EffectBuilder
 {
     private static readonly Color[] Colors =
     {
-        Color.Hex("#FFFFFF"), Color.Hex("#8FE3FF"), Color.Hex("#BDF5E4"), Color.Hex("#FFF2A8"), Color.Hex("#CFE6FF"),
+        Color.Hex("#4FC3F7"), Color.Hex("#3CC8A8"), Color.Hex("#FFC43D"), Color.Hex("#FF8A65"), Color.Hex("#7E8CF0"),
     };
 
     public static SceneObject TouchEffectTemplate()

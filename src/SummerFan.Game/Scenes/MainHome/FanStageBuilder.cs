@@ -6,14 +6,15 @@ namespace SummerFan;
 /// <summary>The fan a new run starts with, standing under the fan list with its turning blade.</summary>
 public static class FanStageBuilder
 {
+    // The fan pictures are drawn for a close-up; in the room they stand a little smaller.
+    private const float StageScale = 0.85f;
+
     public static SceneObject StartingFan(SceneObject fanList, StartingFanData values)
     {
-        var fan = new SceneObject(nameof(FanName.BasicFan), fanList) { Tag = nameof(FanName.BasicFan), Size = new Vector2(2.4f, 3.2f) };
-        fan.AddComponent<SpriteRenderer>().Picture = "fan/BasicFan/stand";
-        var bladeObject = new SceneObject("Blade", fan) { LocalPosition = new Vector2(0, 0.55f), Size = new Vector2(1.9f, 1.9f) };
-        bladeObject.AddComponent<SpriteRenderer>().Picture = "fan/BasicFan/blade";
-        var blade = bladeObject.AddComponent<FanBlade>();
-        blade.fanblade = bladeObject;
+        fanList.Scale = new Vector2(StageScale);
+        var fan = FanTemplates.Build(FanName.BasicFan);
+        fan.SetParent(fanList);
+        var blade = fan.GetComponentInChildren<FanBlade>(true)!;
         blade.force = values.force;
         blade.speed_max = values.speed_max;
         blade.GoldIncrease = values.GoldIncrease;
