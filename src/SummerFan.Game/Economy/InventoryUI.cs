@@ -159,7 +159,6 @@ public class InventoryUI : Component
         if (sold == change.number)
         {
             change.FanSellChange();
-            UpManager.instance?.ActiveFanLevelSetting();
             selection = Player.inventory.Count - 1;
         }
         else
@@ -184,7 +183,6 @@ public class InventoryUI : Component
     {
         Player.fanClickCount = 0;
         TempFanChange.instance!.FanChange(number);
-        UpManager.instance?.ActiveFanLevelSetting();
         PlaceMarks();
     }
 

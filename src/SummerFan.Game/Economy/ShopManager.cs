@@ -153,7 +153,6 @@ public class ShopManager : Component
         Player.gold -= fan.price;
         PlayerManager.instance!.TextUpdate();
         TempFanChange.instance!.FanBuy(fan, fan.index);
-        UpManager.instance?.ActiveFanLevelSetting();
         Player.FanOverlapCheck(fan);
         Box.SetUp_Confirm(Bought);
         RowOf(item_handle)?.buyPanel?.SetActive(true);

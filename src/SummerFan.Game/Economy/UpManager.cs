@@ -52,14 +52,6 @@ public class UpManager : Component
         }
     }
 
-    /// <summary>The fan-level bonus follows the fan in use: pushes that fan's own level.</summary>
-    public void ActiveFanLevelSetting()
-    {
-        var inventory = PlayerManager.instance!.player.inventory;
-        var n = TempFanChange.instance?.number ?? -1;
-        if ((uint)n < (uint)inventory.Count) SetUpValue(UpMenu.fanUpValue, inventory[n].upLevel);
-    }
-
     public void Setting()
     {
         foreach (var entry in upArray)
@@ -70,7 +62,6 @@ public class UpManager : Component
             // Redraw every row: the loads and this derivation ran after the rows first drew themselves.
             entry.upUI?.UpRenewal(entry.nowUpgrade >= entry.maxUP ? 1 : 3);
         }
-        ActiveFanLevelSetting();
     }
 
     /// <summary>Grants the chosen ending skills' upgrade levels, within each entry's cap.</summary>

@@ -99,7 +99,8 @@ public class UpgradeInfo : Component
         fan.upPrice = Grow(fan.upPrice, FanPriceGrowth);
         if (inven.fanUpBtnText != null)
             inven.fanUpBtnText.Text = fan.upLevel < maxUP ? InventoryUI.UpgradeCaption(fan.upPrice) : InventoryUI.UpgradeMax;
-        Manager.ActiveFanLevelSetting();
+        // The fan-level bonus follows the fan in use, so only its own upgrade is pushed.
+        if (inven.number == TempFanChange.instance?.number) Manager.SetUpValue(UpMenu.fanUpValue, fan.upLevel);
         inven.UpTextSet();
     }
 

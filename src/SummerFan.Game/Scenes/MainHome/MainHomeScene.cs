@@ -43,6 +43,7 @@ public static class MainHomeScene
     private static void BuildEconomy(GameRuntime runtime, SceneObject managers, SceneObject windows, GameManager gm)
     {
         var content = SceneContent.Shipped;
+        FanCatalogueBuilder.Build(managers);
         var upManager = new SceneObject("UpManager", managers);
         var up = upManager.AddComponent<UpManager>();
         up.gold = runtime.FindAny("Gold");
