@@ -4,7 +4,7 @@ using Xunit;
 
 namespace SummerFan.Tests.Simulation;
 
-/// <summary>The active fan's switch, with a small catalogue of templates made here.</summary>
+/// <summary>The active fan's switch; a new run holds the basic fan in slot 0.</summary>
 public class ActiveFanTests : IDisposable
 {
     private readonly GameHarness h = GameHarness.Boot();
@@ -16,9 +16,7 @@ public class ActiveFanTests : IDisposable
     {
         change = h.Get<TempFanChange>();
         player = h.Get<PlayerManager>().player;
-        catalogue = new SceneObject("FanManager", h.Find("Managers")).AddComponent<FanManager>();
-        catalogue.fanList = FanModels.All.Select(FanTemplates.Build).ToList();
-        player.inventory.Add(Model(FanName.BasicFan, 0));
+        catalogue = FanManager.instance!;
     }
 
     public void Dispose() => h.Dispose();

@@ -51,6 +51,8 @@ public class TapTests
         var shop = h.Find("ShopButton")!.WorldPosition;
         h.Press(shop.X, shop.Y);
         h.Frame(5);
+        h.Get<GameManager>().ShopClose();
+        h.Frame(5);
         var character = Camera.Main!.WorldToScreen(h.Find("Character")!.WorldPosition);
         h.Press(character.X, character.Y);
 
