@@ -25,12 +25,29 @@ public class PlayerManager : Component
 
     public void Setting() => player.Setting();
 
+    // The labels are refreshed a hundred times a second; text is made only when a value changed.
+    private int shownDiamond = int.MinValue;
+    private int shownGold = int.MinValue;
+    private float shownTemp = float.NaN;
+
     public void TextUpdate()
     {
-        if (DiamondText != null) DiamondText.Text = player.diamond.ToString(Formats.Culture);
-        if (GoldText != null) GoldText.Text = Formats.Gold(player.gold);
+        if (DiamondText != null && player.diamond != shownDiamond)
+        {
+            shownDiamond = player.diamond;
+            DiamondText.Text = player.diamond.ToString(Formats.Culture);
+        }
+        if (GoldText != null && player.gold != shownGold)
+        {
+            shownGold = player.gold;
+            GoldText.Text = Formats.Gold(player.gold);
+        }
         if (increment == null) return;
         if (WeatherText != null) WeatherText.Text = increment.Get_weather();
-        if (TempText != null) TempText.Text = Formats.F1(player.temp) + increment.TempSymbol;
+        if (TempText != null && !player.temp.Equals(shownTemp))
+        {
+            shownTemp = player.temp;
+            TempText.Text = Formats.F1(player.temp) + increment.TempSymbol;
+        }
     }
 }
