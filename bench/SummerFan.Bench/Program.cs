@@ -2,14 +2,19 @@ namespace SummerFan.Bench;
 
 /// <summary>
 /// Headless runs of the main scene. No argument: the frame-rate benchmark. "balance": the play-feel
-/// scenarios (idle, about 3 and about 8 taps per second) with their key moments.
+/// scenarios (idle, about 3 and about 8 taps per second) with their key moments. "boot": how long
+/// a headless start of the main scene takes.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args.Length > 0 && args[0] == "balance") BalanceRun.RunAll(args.Skip(1).ToArray());
-        else Benchmark.Run();
+        switch (args.FirstOrDefault())
+        {
+            case "balance": BalanceRun.RunAll(args.Skip(1).ToArray()); break;
+            case "boot": BootTiming.Run(); break;
+            default: Benchmark.Run(); break;
+        }
         return 0;
     }
 }
