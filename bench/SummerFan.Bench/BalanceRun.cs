@@ -15,9 +15,15 @@ public static class BalanceRun
     {
         var seed = args.Length > 0 ? int.Parse(args[0]) : 1;
         var fps = args.Length > 1 ? int.Parse(args[1]) : 60;
+        UseRepoContent();
+        foreach (var rate in new[] { 0.0, 3.0, 5.0, 8.0 }) Run(rate, seed, fps);
+    }
+
+    /// <summary>Reads the content from the source tree, so edits take effect without a rebuild.</summary>
+    public static void UseRepoContent()
+    {
         var content = Path.Combine(FindRepo(), "src/SummerFan.Game/Content");
         if (Directory.Exists(content)) ContentFiles.Folder = content;
-        foreach (var rate in new[] { 0.0, 3.0, 5.0, 8.0 }) Run(rate, seed, fps);
     }
 
     private static string FindRepo()

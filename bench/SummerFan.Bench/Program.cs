@@ -3,7 +3,7 @@ namespace SummerFan.Bench;
 /// <summary>
 /// Headless runs of the main scene. No argument: the frame-rate benchmark. "balance": the play-feel
 /// scenarios (idle, about 3 and about 8 taps per second) with their key moments. "boot": how long
-/// a headless start of the main scene takes.
+/// a headless start of the main scene takes. "progress": a keen player who buys as it goes.
 /// </summary>
 public static class Program
 {
@@ -13,6 +13,7 @@ public static class Program
         {
             case "balance": BalanceRun.RunAll(args.Skip(1).ToArray()); break;
             case "boot": BootTiming.Run(); break;
+            case "progress": ProgressRun.Run(args.Skip(1).ToArray()); break;
             default: Benchmark.Run(); break;
         }
         return 0;
