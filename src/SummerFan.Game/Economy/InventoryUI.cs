@@ -135,8 +135,13 @@ public class InventoryUI : Component
         Box.SetUp_Choice("해당 선풍기를 판매하시겠습니까?\n※선풍기 업그레이드 횟수는 초기화 됩니다.\n판매 가격:<sprite=1>" + Refund(fan), Sale);
     }
 
-    /// <summary>Half the purchase price plus four fifths of the next upgrade's price.</summary>
-    private static int Refund(FanState fan) => (int)(fan.upPrice * 0.8) + fan.price / 2;
+    /// <summary>
+    /// Half the purchase price plus four fifths of the next upgrade's price. A fan that cost
+    /// nothing and was never upgraded (the free starting fan) refunds nothing: it can be bought
+    /// back for 0, so selling it would otherwise mint gold on every round trip.
+    /// </summary>
+    private static int Refund(FanState fan) =>
+        fan.price == 0 && fan.upLevel == 0 ? 0 : (int)(fan.upPrice * 0.8) + fan.price / 2;
 
     public void Sale()
     {

@@ -38,8 +38,11 @@ public class UpgradeInfo : Component
         _ => 0f,
     };
 
-    /// <summary>The price after one more level: growth × price is added, rounded down.</summary>
-    public static int Grow(int price, float growth) => price + (int)(growth * price);
+    /// <summary>
+    /// The price after one more level: growth × price is added, rounded down. It stops at the
+    /// largest gold amount, so a long-raised cap never wraps the price negative.
+    /// </summary>
+    public static int Grow(int price, float growth) => (int)Math.Min(int.MaxValue, price + (long)(growth * price));
 
     public void clickUpBtn()
     {

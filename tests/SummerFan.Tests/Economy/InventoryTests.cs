@@ -146,4 +146,25 @@ public class InventoryTests
         ui.Sale();
         Assert.Equal(0, gold.upValue);
     }
+
+    [Fact]
+    public void SellingAndRebuyingTheFreeStartingFanMintsNoGold()
+    {
+        using var h = GameHarness.Boot();
+        var basic = h.Fan(FanName.BasicFan);
+        h.BuyFan(FanName.OneBladeFan);
+        var ui = h.Get<InventoryUI>();
+        h.Get<GameManager>().InvetoryOpen();
+        var gold = h.Player().gold;
+        for (var i = 0; i < 3; i++)
+        {
+            ui.Click(h.Player().inventory.IndexOf(basic));
+            ui.Sale();
+            h.Row(FanName.BasicFan).Buy();
+            h.Click("ChoiceOk");
+            h.Click("ConfirmOk");
+        }
+        Assert.Equal(gold, h.Player().gold);
+        Assert.Contains(basic, h.Player().inventory);
+    }
 }

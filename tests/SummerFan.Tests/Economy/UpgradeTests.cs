@@ -148,4 +148,40 @@ public class UpgradeTests
         Assert.Equal("MAX", PriceText(entry));
         Assert.Equal(10, h.Get<AutoClick>().upValue);
     }
+
+    [Fact]
+    public void AFanUpgradePriceStopsAtTheLargestAmountInsteadOfTurningNegative()
+    {
+        using var h = GameHarness.Boot();
+        var fan = h.Fan(FanName.BasicFan);
+        var ui = h.Get<InventoryUI>();
+        ui.fanUpBtn!.GetComponent<UpgradeInfo>()!.maxUP = 100;
+        (fan.upLevel, fan.upPrice) = (34, 1_500_000_000);
+        h.Player().gold = 1_500_000_000;
+        h.Get<GameManager>().InvetoryOpen();
+        h.Click("FanUpButton");
+        h.Click("ChoiceOk");
+        Assert.Equal(int.MaxValue, fan.upPrice);
+        var before = h.Player().gold;
+        h.Click("FanUpButton");
+        Assert.Equal(before, h.Player().gold);
+    }
+
+    [Fact]
+    public void LevelsGrantedByAnEndingSkillGrowThePriceOncePerLevel()
+    {
+        using var h = GameHarness.Boot();
+        var up = h.Get<UpManager>();
+        var e = Entry(h, UpMenu.clickUpValue);
+        (e.clikcPricePer, e.price, e.nowUpgrade, e.maxUP) = (1f, 100, 2, 10);
+        up.Setting();
+        Assert.Equal(400, e.price);
+        up.EndingUpgradeSetting(new[]
+        {
+            new EndingPropertyStructure { Upgrade = new[] { new upgrade_ { type_ = UpMenu.clickUpValue, level = 1 } } },
+        });
+        Assert.Equal(3, e.nowUpgrade);
+        Assert.Equal(800, e.price);
+        Assert.Equal(3, h.Get<GoldManager>().clickCount - 1);
+    }
 }
