@@ -59,6 +59,8 @@ public sealed class Routine
         switch (waitingFor)
         {
             case WaitSeconds w:
+                // At time scale 0 no wait ends, not even one of zero seconds.
+                if (Time.DeltaTime <= 0) return;
                 waited += Time.DeltaTime;
                 if (waited + WaitMargin < w.Seconds) return;
                 break;

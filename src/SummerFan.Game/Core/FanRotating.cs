@@ -26,9 +26,19 @@ public class FanRotating : Component
     {
         var blade = TempFanChange.instance?.PlayerBlade;
         if (blade == null) return false;
-        speed = (decimal)blade.speed;
-        speedMax = (decimal)blade.speed_max;
-        return true;
+        try
+        {
+            speed = (decimal)blade.speed;
+            speedMax = (decimal)blade.speed_max;
+            return true;
+        }
+        catch (OverflowException)
+        {
+            // A speed that is not a finite number (broken fan data) earns nothing rather than
+            // ending the sensor.
+            Log.Error("FanRotating : blade speed out of range");
+            return false;
+        }
     }
 
     private IEnumerator RotationSensor()
@@ -96,7 +106,7 @@ public class FanRotating : Component
             Pm.player.gold += (int)goldIncrease;
             Pm.TextUpdate();
         }
-        catch (ArithmeticException e)
+        catch (Exception e)
         {
             Log.Error("FanRotating : FanRotateGold() " + e.Message);
         }

@@ -48,6 +48,7 @@ public class RoutineTests
         using var _ = f;
         Time.TimeScale = 0;
         rec.StartRoutine(rec.Waiter(0.01f));
+        rec.StartRoutine(rec.Waiter(0f));
         rec.StartRoutine(rec.FrameWaiter(3));
         f.Frame(100);
         Assert.DoesNotContain(rec.Journal, l => l.StartsWith(".waited"));
