@@ -40,6 +40,16 @@ public sealed class DesktopHost
         return new DesktopHost(options, log).Run(dataFolder);
     }
 
+    /// <summary>The tables' web refresh and write-back go to the spreadsheet the settings name, if any.</summary>
+    private static void ConnectSpreadsheet(GameSettings settings, MainThreadQueue queue)
+    {
+        TableLoader.Web = HttpSpreadsheet.Create(settings.SpreadsheetAddress, queue.Post);
+        DefaultTable.Data.spreadSheetID = settings.DefaultTableDocumentId;
+        DefaultTable.Data.sheetID = settings.DefaultTableSheetId;
+        EndingSheet.Data.spreadSheetID = settings.EndingSheetDocumentId;
+        EndingSheet.Data.sheetID = settings.EndingSheetSheetId;
+    }
+
     private int Run(string dataFolder)
     {
         var settings = GameSettings.Load(Path.Combine(content, "settings.json"), Path.Combine(dataFolder, "settings.json"), w => log.Write(w, true));
@@ -59,6 +69,7 @@ public sealed class DesktopHost
         var services = DesktopServices.Create(options, dataFolder, settings, log, audio);
         var runtime = new GameRuntime(services.Platform);
         runtime.MakeCurrent();
+        ConnectSpreadsheet(settings, services.Platform.Queue);
         Input.PhoneMode = options.Mobile;
         GameApp.Register(runtime);
         WidgetShowcaseScene.Register(runtime);

@@ -28,7 +28,7 @@ public sealed class HttpSpreadsheet : ISpreadsheetService
     public static ISpreadsheetService Create(string? settingsAddress, Action<Action> toMainThread) =>
         Uri.TryCreate(settingsAddress, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
             ? new HttpSpreadsheet(uri, toMainThread)
-            : new UnconfiguredSpreadsheet();
+            : new UnconfiguredSpreadsheet(toMainThread);
 
     public void Read(string spreadSheetId, Action<IReadOnlyDictionary<string, IReadOnlyList<TableColumn>>> onLoaded, Action<string> onError) =>
         Run(async () =>
@@ -50,8 +50,19 @@ public sealed class HttpSpreadsheet : ISpreadsheetService
             return () => onWritten(new SpreadsheetWriteResult(key, text));
         }, onError);
 
-    private Uri Address(params string[] parts) =>
-        new(address.AbsoluteUri.TrimEnd('/') + "/" + string.Join("/", parts.Select(Uri.EscapeDataString)));
+    /// <summary>
+    /// The configured address with the ids appended to its path (its query kept). An id is one
+    /// escaped path segment; "." and ".." are refused so an id can never leave the configured path.
+    /// </summary>
+    private Uri Address(params string[] parts)
+    {
+        foreach (var part in parts)
+            if (part.Length == 0 || part == "." || part == "..")
+                throw new ArgumentException($"\"{part}\" is not a spreadsheet id");
+        var builder = new UriBuilder(address);
+        builder.Path = builder.Path.TrimEnd('/') + "/" + string.Join("/", parts.Select(Uri.EscapeDataString));
+        return builder.Uri;
+    }
 
     private static async Task<string> Body(HttpResponseMessage response)
     {

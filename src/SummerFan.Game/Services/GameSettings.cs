@@ -28,8 +28,13 @@ public sealed class GameSettings
     /// <summary>True: adverts load with the test unit.</summary>
     public bool AdvertTestMode { get; set; } = true;
 
-    /// <summary>Web spreadsheet documents the two tables are authored in.</summary>
+    /// <summary>The web spreadsheet service (http or https); empty means none is configured.</summary>
+    public string SpreadsheetAddress { get; set; } = "";
+
+    /// <summary>The web spreadsheet documents the two tables are authored in, and the sheet in each.</summary>
+    public string DefaultTableDocumentId { get; set; } = "";
     public string DefaultTableSheetId { get; set; } = "";
+    public string EndingSheetDocumentId { get; set; } = "";
     public string EndingSheetSheetId { get; set; } = "";
 
     public string SignInApplicationId { get; set; } = "summerfan-local";

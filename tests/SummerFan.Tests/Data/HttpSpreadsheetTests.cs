@@ -109,6 +109,31 @@ public class HttpSpreadsheetTests : IDisposable
     {
         string? error = null;
         HttpSpreadsheet.Create(setting, mainThread.Enqueue).Read("doc", _ => { }, e => error = e);
+        Assert.Null(error);
+        Drain();
         Assert.Equal(UnconfiguredSpreadsheet.NotConfigured, error);
+    }
+
+    [Theory]
+    [InlineData("?key=abc", "doc1", "/sheets/doc1")]
+    [InlineData("", "a b/c", "/sheets/a%20b%2Fc")]
+    public void TheIdsBecomePathSegmentsOfTheConfiguredAddress(string query, string id, string path)
+    {
+        new HttpSpreadsheet(new Uri(address + query), mainThread.Enqueue).Read(id, _ => { }, _ => { });
+        Drain();
+        Assert.Contains(requests, r => r.Path == Uri.UnescapeDataString(path) || r.Path == path);
+    }
+
+    [Theory]
+    [InlineData("..")]
+    [InlineData(".")]
+    [InlineData("")]
+    public void AnIdThatWouldLeaveTheConfiguredPathIsRefused(string id)
+    {
+        string? error = null;
+        Sheet().Read(id, _ => { }, e => error = e);
+        Drain();
+        Assert.Contains("not a spreadsheet id", error);
+        Assert.Empty(requests);
     }
 }

@@ -176,4 +176,26 @@ public class TableStoreTests
         }
         finally { CultureInfo.CurrentCulture = culture; }
     }
+
+    [Fact]
+    public void OnlyTheDataSheetIsReadSoAnotherSheetCannotAbandonTheLoad()
+    {
+        var text = Resource(FanColumns("BasicFan")).Replace("{\"jsonObject\":{", "{\"jsonObject\":{\"Notes\":{\"n\":[1]},");
+        var store = Store(new MemoryReader(text), new List<string>());
+        store.Load();
+        Assert.Single(store.DataList);
+    }
+
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("Infinity")]
+    [InlineData("1e39")]
+    public void AFloatCellThatIsNotAFiniteNumberFailsTheLoad(string cell)
+    {
+        var columns = FanColumns("BasicFan");
+        columns[7].Cells[0] = cell;
+        var errors = new List<string>();
+        Store(new MemoryReader(Resource(columns)), errors).Load();
+        Assert.Equal(2, errors.Count);
+    }
 }

@@ -8,6 +8,9 @@ namespace SummerFan;
 /// </summary>
 public static class TableJson
 {
+    /// <summary>The one sheet of a table resource that is read.</summary>
+    public const string DataSheet = "Data";
+
     public static IReadOnlyDictionary<string, IReadOnlyList<TableColumn>> ParseResource(string text)
     {
         using var doc = JsonDocument.Parse(text);
@@ -22,6 +25,8 @@ public static class TableJson
         var result = new Dictionary<string, IReadOnlyList<TableColumn>>();
         foreach (var sheet in sheets.EnumerateObject())
         {
+            // Only the sheet "Data" is read; notes or other sheets beside it are no concern of ours.
+            if (sheet.Name != DataSheet) continue;
             if (sheet.Value.ValueKind != JsonValueKind.Object) throw new TableLoadException($"Sheet \"{sheet.Name}\" is not an object");
             var columns = new List<TableColumn>();
             foreach (var column in sheet.Value.EnumerateObject()) columns.Add(new TableColumn(column.Name, Cells(sheet.Name, column)));

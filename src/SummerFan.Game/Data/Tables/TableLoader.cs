@@ -35,7 +35,7 @@ public static class TableLoader
         foreach (var load in new Action[] { () => DefaultTable.Data.Load(), () => EndingSheet.Data.Load() })
         {
             try { load(); }
-            catch (Exception e) when (e is TableLoadException or System.Text.Json.JsonException) { faults.Add(e); }
+            catch (Exception e) when (e is TableLoadException or System.Text.Json.JsonException or IOException or UnauthorizedAccessException) { faults.Add(e); }
         }
         if (faults.Count == 1) throw faults[0];
         if (faults.Count > 1) throw new AggregateException(faults);
@@ -60,7 +60,7 @@ public static class TableLoader
     {
         if (type == typeof(string)) return text;
         if (type == typeof(int) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i)) return i;
-        if (type == typeof(float) && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f)) return f;
+        if (type == typeof(float) && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f)) return f;
         if (type.IsEnum && Enum.GetNames(type).Contains(text, StringComparer.Ordinal)) return Enum.Parse(type, text);
         throw new FormatException($"\"{text}\" is not a valid {type.Name}");
     }

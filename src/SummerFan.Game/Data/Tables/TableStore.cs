@@ -8,7 +8,7 @@ namespace SummerFan;
 /// </summary>
 public sealed class TableStore<TRecord> where TRecord : new()
 {
-    public const string SheetName = "Data";
+    public const string SheetName = TableJson.DataSheet;
 
     private static readonly FieldInfo[] Fields = typeof(TRecord)
         .GetFields(BindingFlags.Public | BindingFlags.Instance)
