@@ -57,9 +57,11 @@ internal sealed class LifecycleDriver
 
     public void Disable(Component c)
     {
+        // Routines end even for a component not yet enabled: one started in Awake by an object
+        // that hides itself in the same Awake.
+        c.StopAllRoutines();
         if (!c.Enabled) return;
         c.Enabled = false;
-        c.StopAllRoutines();
         c.CallOnDisable();
     }
 }

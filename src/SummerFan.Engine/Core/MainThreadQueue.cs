@@ -15,6 +15,12 @@ public sealed class MainThreadQueue
         lock (gate) pending.Add(action);
     }
 
+    /// <summary>Drops what is still waiting, as ending the program does.</summary>
+    public void Clear()
+    {
+        lock (gate) pending.Clear();
+    }
+
     internal void Drain()
     {
         lock (gate) (pending, running) = (running, pending);

@@ -76,6 +76,8 @@ public sealed class SceneObject
     {
         if (parent == this) throw new InvalidOperationException("An object cannot be its own parent.");
         var was = ActiveInHierarchy;
+        // Taken out of the scene, the object no longer reaches the runtime through its root.
+        var oldRuntime = Root.Runtime;
         Parent?.children.Remove(this);
         Parent = parent;
         if (parent != null)
@@ -83,9 +85,10 @@ public sealed class SceneObject
             if (index < 0 || index > parent.children.Count) parent.children.Add(this);
             else parent.children.Insert(index, this);
         }
+        var runtime = Root.Runtime ?? oldRuntime;
         var now = ActiveInHierarchy;
-        if (was != now) (Lifecycle ?? parent?.Lifecycle)?.ActivationChanged(this, now);
-        Root.Runtime?.MarkStructureChanged();
+        if (was != now) runtime?.Lifecycle.ActivationChanged(this, now);
+        runtime?.MarkStructureChanged();
     }
 
     public void SetSiblingIndex(int index)

@@ -17,6 +17,7 @@ public abstract class FadeBase : Component
 
     protected abstract Image FadeImage { get; }
 
+    /// <summary>Stops any running routine of that name, then starts it as the current direction.</summary>
     public void ChangeRoutine(string name)
     {
         StopRoutine(name);
@@ -49,16 +50,8 @@ public abstract class FadeBase : Component
             FadeImage.Color = color;
             yield return null;
         }
-        SwitchTo("FadeOut", "FadeIn");
+        ChangeRoutine("FadeOut");
     }
 
     protected virtual void OnFadedOut() { }
-
-    /// <summary>Stops the other direction and starts <paramref name="next"/>.</summary>
-    protected void SwitchTo(string next, string other)
-    {
-        StopRoutine(other);
-        state = next;
-        StartRoutine(next);
-    }
 }

@@ -17,5 +17,5 @@ public class TextFade : FadeBase
         StartRoutine(state);
     }
 
-    protected override void OnFadedOut() => SwitchTo("FadeIn", "FadeOut");
+    protected override void OnFadedOut() => ChangeRoutine("FadeIn");
 }

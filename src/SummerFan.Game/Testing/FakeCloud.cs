@@ -17,11 +17,10 @@ public sealed class FakeCloud : ICloudSaves
     public void Save(string name, string text, Action<bool> done)
     {
         Requests.Add("save " + name);
-        queue.Post(() =>
-        {
-            if (!Fail) Records[name] = text;
-            done(!Fail);
-        });
+        // The record is stored at once and only the answer waits, so a save made while quitting is kept.
+        if (!Fail) Records[name] = text;
+        var ok = !Fail;
+        queue.Post(() => done(ok));
     }
 
     public void Load(string name, Action<bool, string> done)
@@ -33,6 +32,7 @@ public sealed class FakeCloud : ICloudSaves
     public void Delete(string name, Action<bool> done)
     {
         Requests.Add("delete " + name);
-        queue.Post(() => done(!Fail && Records.Remove(name)));
+        var ok = !Fail && Records.Remove(name);
+        queue.Post(() => done(ok));
     }
 }

@@ -123,6 +123,8 @@ public sealed class GameHarness : IDisposable
     {
         Quit();
         Runtime.Unload();
+        // Answers still on their way die with the old process.
+        Platform.Queue.Clear();
         disposed = true;
         var again = new GameHarness(options, Platform, ownsDataDir);
         return Start(again, Runtime.SceneName);

@@ -84,4 +84,32 @@ public class RoutineTests
         Assert.Null(rec.StartRoutine(rec.Ticker()));
         Assert.Contains(f.Platform.Log.Lines, l => l.Contains("refused"));
     }
+
+    [Fact]
+    public void TakingAnObjectOutOfTheSceneDisablesItAndEndsItsRoutines()
+    {
+        var (f, root) = Fixture();
+        using var _ = f;
+        var rec = new SceneObject("Child", root.Owner).AddComponent<Recorder>();
+        f.Frame();
+        rec.StartRoutine(rec.Ticker());
+        rec.Owner.SetParent(null);
+        Assert.Contains(".OnDisable", rec.Journal);
+        Assert.False(rec.IsActive);
+        rec.Journal.Clear();
+        f.Frame(2);
+        Assert.Empty(rec.Journal);
+        Assert.False(rec.StartRoutine(rec.Ticker()) != null);
+    }
+
+    [Fact]
+    public void AnObjectHiddenDuringItsAwakeEndsTheRoutineStartedThere()
+    {
+        SelfHider? hider = null;
+        using var f = new EngineFixture(rt => hider = new SceneObject("H", rt.CreateRoot("Root")).AddComponent<SelfHider>());
+        var before = hider!.Ticks;
+        f.Frame(3);
+        Assert.False(hider.IsActive);
+        Assert.Equal(before, hider.Ticks);
+    }
 }
