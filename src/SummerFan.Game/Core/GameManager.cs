@@ -13,6 +13,7 @@ public class GameManager : Component
     public HPManager hp = null!;
     public TempManager temp = null!;
     public WeatherManager weather = null!;
+    public EventManager eventManager = null!;
     public SceneObject? Shop, Inventory, FanAlbum, EndingAlbum, EndingAlbumSkill, Upgrade, Setting;
     public SceneObject? messageBoxs;
     public SceneObject? gameExitBox, explainBox, tutorialBox;

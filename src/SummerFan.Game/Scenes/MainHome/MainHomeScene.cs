@@ -44,6 +44,7 @@ public static class MainHomeScene
     {
         var content = SceneContent.Shipped;
         FanCatalogueBuilder.Build(managers);
+        gm.eventManager = EventsBuilder.Build(managers, content.Events);
         var upManager = new SceneObject("UpManager", managers);
         var up = upManager.AddComponent<UpManager>();
         up.gold = runtime.FindAny("Gold");
