@@ -57,6 +57,7 @@ public static class MainHomeScene
         up.inven = gm.inventoryUI;
         UpgradeWindowBuilder.Build(windows, gm, content.Upgrades, upManager);
         gm.fanAlbumUI = FanAlbumWindowBuilder.Build(windows, gm, models);
+        SettingWindowBuilder.Build(windows, gm, null);
         TechTreeBuilder.Build(managers, content.TechTree);
     }
 
