@@ -43,6 +43,9 @@ public sealed class GameHarness : IDisposable
         options.DataDir ??= Directory.CreateTempSubdirectory("summerfan-").FullName;
         var platform = new FakePlatform(options.Mobile);
         if (options.LocalNow is { } now) platform.Clock.Now = now;
+        if (!options.Explanations)
+            foreach (var type in Enum.GetValues<ExplainType>())
+                if (type != ExplainType.none) platform.Preferences.SetInt(type.ToString(), 1);
         return Start(new GameHarness(options, platform, owns), scene);
     }
 

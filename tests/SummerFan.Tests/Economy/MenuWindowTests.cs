@@ -10,6 +10,7 @@ public class MenuWindowTests
     [InlineData("InventoryButton", "Inventory")]
     [InlineData("UpgradeButton", "Upgrade")]
     [InlineData("FanAlbumButton", "FanAlbum")]
+    [InlineData("SettingButton", "Setting")]
     public void AMenuButtonOpensItsWindowAndPausesAndTheCloseButtonResumes(string button, string window)
     {
         using var h = GameHarness.Boot();
