@@ -6,7 +6,8 @@ namespace SummerFan.Desktop.Services;
 /// <summary>
 /// Cloud saved games as files in a folder (a synced folder, for instance). The file work happens at
 /// once, so a save made while quitting is on disk; the completion follows after a short delay.
-/// Only plain record names become file names.
+/// Only plain record names become file names, and nothing is read or written while the player is
+/// not signed in.
 /// </summary>
 public sealed partial class FolderCloudSaves : ICloudSaves
 {
@@ -15,12 +16,14 @@ public sealed partial class FolderCloudSaves : ICloudSaves
     private readonly AtomicFileStorage files;
     private readonly DelayedPoster poster;
     private readonly ILogSink log;
+    private readonly ISignIn signIn;
 
-    public FolderCloudSaves(string folder, DelayedPoster poster, ILogSink log)
+    public FolderCloudSaves(string folder, DelayedPoster poster, ILogSink log, ISignIn signIn)
     {
         files = new AtomicFileStorage(folder);
         this.poster = poster;
         this.log = log;
+        this.signIn = signIn;
     }
 
     public string Folder => files.PersistentDataPath;
@@ -54,6 +57,11 @@ public sealed partial class FolderCloudSaves : ICloudSaves
         if (!IsRecordName(name))
         {
             log.Write($"CloudSaves : {operation} refused for the record name \"{name}\"", true);
+            return false;
+        }
+        if (!signIn.IsAuthenticated)
+        {
+            log.Write($"CloudSaves : {operation} of {name} refused: not signed in", false);
             return false;
         }
         try

@@ -152,9 +152,7 @@ public class InventoryUI : Component
             return;
         }
         Player.gold += Refund(fan);
-        fan.upLevel = 0;
-        var table = FanTextManager.instance!;
-        fan.upPrice = table.GetFanUpPrice(table.GetIndex(fan.fanName));
+        fan.ResetLevel();
         PlayerManager.instance!.TextUpdate();
         Player.sellCount += 1;
         var sold = number;
@@ -176,6 +174,7 @@ public class InventoryUI : Component
         number = selection;
         star?.Owner.SetActive(false);
         InventoryRenewal();
+        SaveLoadManager.instance?.PlayerDataSave();
     }
 
     public void UseClick()
@@ -189,6 +188,7 @@ public class InventoryUI : Component
         Player.fanClickCount = 0;
         TempFanChange.instance!.FanChange(number);
         PlaceMarks();
+        SaveLoadManager.instance?.PlayerDataSave();
     }
 
     public void Renewal()
