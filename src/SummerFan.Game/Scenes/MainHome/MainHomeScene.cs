@@ -35,6 +35,8 @@ public static class MainHomeScene
         SimulationBuilder.Build(runtime, gm, pm);
         var windows = new SceneObject("Windows", canvas) { Size = canvas.Size };
         BuildEconomy(runtime, managers, windows, gm);
+        var tutorial = InGameTutorialBuilder.Build(canvas, gm, SceneContent.Shipped.Tutorial);
+        SettingWindowBuilder.Build(windows, gm, tutorial.TutorialClick);
         ExplainBoxBuilder.Build(managers, canvas, gm, SceneContent.Shipped.Explanations);
         ExitBoxBuilder.Build(canvas, gm);
         gm.messageBoxs = MessageBoxBuilder.Build(canvas);
@@ -59,7 +61,6 @@ public static class MainHomeScene
         up.inven = gm.inventoryUI;
         UpgradeWindowBuilder.Build(windows, gm, content.Upgrades, upManager);
         gm.fanAlbumUI = FanAlbumWindowBuilder.Build(windows, gm, models);
-        SettingWindowBuilder.Build(windows, gm, null);
         TechTreeBuilder.Build(managers, content.TechTree);
     }
 
