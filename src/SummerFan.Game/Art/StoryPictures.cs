@@ -34,8 +34,9 @@ public static class StoryPictures
     private static void SweatyRoom(Pen p)
     {
         Room(p, Panel, Panel, "#FFCCBC", "#BCAAA4", "#FFB74D", 180);
-        Person(p, 110, 150, 1.5f, Mood.Sweaty, "#FFFFFF");
-        p.Ellipse(70, 120, 5, 9, C("#7FC8F8")).Ellipse(150, 110, 4, 8, C("#7FC8F8"));
+        p.Ellipse(110, 292, 70, 10, C("#A1887F"));
+        p.Stamp("character/worst/0", 30, 60, 170, 240);
+        p.Ellipse(250, 230, 5, 9, C("#7FC8F8")).Ellipse(276, 200, 4, 8, C("#7FC8F8"));
     }
 
     private static void Storeroom(Pen p)
@@ -51,30 +52,31 @@ public static class StoryPictures
     {
         Backdrop(p, Panel, Panel, "#6D5D4B", "#5D4E3E", 0.78f);
         p.Circle(160, 170, 120, C("#FFF3B0").WithAlpha(0.35f));
-        DeskFan(p, 160, 280, 2.2f);
+        p.Stamp(FanPictures.Catalogue(FanName.BasicFan), 70, 60, 180, 240);
         p.Sparkle(60, 70, 16, C("#FFF8D6")).Sparkle(260, 60, 12, C("#FFF8D6")).Sparkle(270, 200, 14, C("#FFF8D6"));
     }
 
     private static void FirstSpin(Pen p)
     {
         Backdrop(p, Panel, Panel, "#E1F5FE", "#B3E5FC", 0.75f);
-        DeskFan(p, 110, 290, 2, "#7EC8E3", 30);
-        for (var i = 0; i < 4; i++) p.Ring(210, 150, 30 + i * 22, 35 + i * 22, C("#81D4FA"), -40, 40);
+        p.Stamp(FanPictures.Catalogue(FanName.BasicFan), 10, 80, 160, 220);
+        for (var i = 0; i < 3; i++) p.Ring(120, 150, 60 + i * 18, 64 + i * 18, C("#81D4FA"), -40, 40);
+        p.Stamp("character/great/0", 180, 110, 130, 190);
     }
 
     private static void Friends(Pen p)
     {
         Backdrop(p, Panel, Panel, "#B2EBF2", "#80DEEA", 0.75f);
-        Person(p, 200, 140, 1.5f, Mood.Happy, "#FF8C7A");
-        DeskFan(p, 90, 300, 1.3f);
+        p.Stamp(FanPictures.Catalogue(FanName.BasicFan), 10, 110, 140, 190);
+        p.Stamp("character/best/0", 150, 80, 160, 230);
         Heart(p, 150, 60, 1, "#FF5A6E");
     }
 
     private static void Collection(Pen p)
     {
         Backdrop(p, Panel, Panel, "#FFF8E1", "#FFE082", 0.75f);
-        string[] colors = { "#7EC8E3", "#FF5A4F", "#A8E6A3", "#C3A6E8", "#F5C542" };
-        for (var i = 0; i < 5; i++) DeskFan(p, 40 + i * 60f, 220, 0.7f, colors[i], i * 25);
+        FanName[] fans = { FanName.OneBladeFan, FanName.FourBladeFan, FanName.GoldFan, FanName.SmartFan, FanName.SteampunkFan };
+        for (var i = 0; i < fans.Length; i++) p.Stamp(FanPictures.Catalogue(fans[i]), 4 + i * 62f, 110 + (i % 2) * 26, 64, 110);
         for (var i = 0; i < 5; i++) Coin(p, 50 + i * 55f, 280, 14);
     }
 
