@@ -11,7 +11,7 @@ public class MenuWindowTests
     [InlineData("UpgradeButton", "Upgrade")]
     [InlineData("FanAlbumButton", "FanAlbum")]
     [InlineData("SettingButton", "Setting")]
-    public void AMenuButtonOpensItsWindowAndPausesAndTheCloseButtonResumes(string button, string window)
+    public void AMenuButtonOpensItsWindowAndPausesAndTheCloseButtonOrBackResumes(string button, string window)
     {
         using var h = GameHarness.Boot();
         Assert.False(h.IsActive(window));
@@ -23,6 +23,14 @@ public class MenuWindowTests
 
         h.Click(window + "CloseButton");
         Assert.False(h.IsActive(window));
+        Assert.Equal(1, h.TimeScale);
+        Assert.False(h.Get<GameManager>().menu_openState);
+
+        // The back key closes it the same way, and does not go on to ask about quitting.
+        h.Click(button);
+        h.Back();
+        Assert.False(h.IsActive(window));
+        Assert.False(h.IsActive("GameExitBox"));
         Assert.Equal(1, h.TimeScale);
         Assert.False(h.Get<GameManager>().menu_openState);
     }

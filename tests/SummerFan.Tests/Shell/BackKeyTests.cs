@@ -5,23 +5,6 @@ namespace SummerFan.Tests.Shell;
 
 public class BackKeyTests
 {
-    [Theory]
-    [InlineData("ShopButton", "Shop")]
-    [InlineData("InventoryButton", "Inventory")]
-    [InlineData("UpgradeButton", "Upgrade")]
-    [InlineData("FanAlbumButton", "FanAlbum")]
-    [InlineData("SettingButton", "Setting")]
-    public void BackClosesTheOpenWindowAndResumes(string button, string window)
-    {
-        using var h = GameHarness.Boot();
-        h.Click(button);
-        h.Back();
-        Assert.False(h.IsActive(window));
-        Assert.False(h.IsActive("GameExitBox"));
-        Assert.Equal(1, h.TimeScale);
-        Assert.False(h.Get<GameManager>().menu_openState);
-    }
-
     [Fact]
     public void OnTheBareMainScreenBackAsksToQuitAndASecondBackCancels()
     {
