@@ -20,7 +20,7 @@ public static class ExplainBoxBuilder
         var ribbon = Ui.Panel(panel.Owner, "Ribbon", 220, -26, 200, 52, Ui.Sun, 26).Owner;
         Ui.Text(ribbon, "Caption", 0, 0, 200, 52, "<b>도움말</b>", 28, TextAlign.Center, Color.White).ShadowColor =
             new Color(0, 0, 0, 0.2f);
-        explain.explainText = Ui.Text(panel.Owner, "ExplainText", 40, 52, 560, 264, "", 27);
+        explain.explainText = Ui.Text(panel.Owner, "ExplainText", 24, 52, 592, 264, "", 25);
         explain.explainText.LineSpacing = 1.3f;
         Ui.Button(panel.Owner, "ExplainNextButton", 432, 336, 176, 76, "다음", Ui.Mint, explain.NextButton);
 
