@@ -228,9 +228,10 @@ public class GameManager : Component
 
     private static bool Shown(SceneObject? o) => o is { ActiveInHierarchy: true };
 
+    // The ending-skill window pauses without counting as a menu, and play starts only when it closes.
     private void HideExplain()
     {
-        if (Time.TimeScale == 0 && !menu_openState) TimeStop(1);
+        if (Time.TimeScale == 0 && !menu_openState && !Shown(EndingAlbumSkill)) TimeStop(1);
         explainBox!.SetActive(false);
     }
 
