@@ -136,12 +136,12 @@ public class InventoryUI : Component
     }
 
     /// <summary>
-    /// Half the purchase price plus four fifths of the next upgrade's price. A fan that cost
-    /// nothing and was never upgraded (the free starting fan) refunds nothing: it can be bought
-    /// back for 0, so selling it would otherwise mint gold on every round trip.
+    /// Half the purchase price plus four fifths of the next upgrade's price, but never more than the
+    /// fan has cost: the next upgrade's price outgrows what was paid, and a fan can be bought back at
+    /// its price, so an uncapped refund would mint gold on every round trip (the free starting fan
+    /// most of all).
     /// </summary>
-    private static int Refund(FanState fan) =>
-        fan.price == 0 && fan.upLevel == 0 ? 0 : (int)(fan.upPrice * 0.8) + fan.price / 2;
+    private static int Refund(FanState fan) => (int)Math.Min((int)(fan.upPrice * 0.8) + fan.price / 2, fan.Paid());
 
     public void Sale()
     {
