@@ -63,7 +63,7 @@ public class AutoClick : Component
     {
         while (true)
         {
-            autobtnarrow.Rotation -= 5;
+            autobtnarrow.Rotation = Degrees.Wrap(autobtnarrow.Rotation - 5);
             yield return Waits.Seconds(0.01f);
         }
     }

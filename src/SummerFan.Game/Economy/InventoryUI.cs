@@ -87,8 +87,9 @@ public class InventoryUI : Component
             fanUpBtnText.SetText(UpgradeCaption(fan.upPrice));
             if (button != null) button.Interactable = true;
         }
-        else if (fan.upLevel == Cap && button != null)
+        else if (button != null)
         {
+            // At the cap, or above it (levels kept from a run saved under a higher cap): no further upgrade.
             col = button.Colors;
             col.ColorMultiplier = 5;
             fanUpBtnText.SetText(UpgradeMax);
@@ -151,12 +152,12 @@ public class InventoryUI : Component
             Box.SetUp_Confirm("더 이상 선풍기를 팔 수 없습니다.");
             return;
         }
-        Player.gold += Refund(fan);
+        Player.gold = Saturating.Add(Player.gold, Refund(fan));
         fan.upLevel = 0;
         var table = FanTextManager.instance!;
         fan.upPrice = table.GetFanUpPrice(table.GetIndex(fan.fanName));
         PlayerManager.instance!.TextUpdate();
-        Player.sellCount += 1;
+        Player.sellCount = Saturating.Add(Player.sellCount, 1);
         var sold = number;
         Player.inventory.RemoveAt(sold);
         var change = TempFanChange.instance!;

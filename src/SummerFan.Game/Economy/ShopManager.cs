@@ -162,7 +162,7 @@ public class ShopManager : Component
     public void Success_BuyGold()
     {
         Player.diamond -= item_handle!.price;
-        Player.gold += item_handle.reward_G;
+        Player.gold = Saturating.Add(Player.gold, item_handle.reward_G);
         PlayerManager.instance!.TextUpdate();
         Box.SetUp_Confirm(Bought);
     }

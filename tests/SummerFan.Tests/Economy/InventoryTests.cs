@@ -116,13 +116,16 @@ public class InventoryTests
         Assert.False(ui.star!.Owner.ActiveSelf);
     }
 
-    [Fact]
-    public void AFanAtTheCapShowsMaxOnADisabledButton()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)] // above the cap, as a run saved under a higher cap can be
+    public void AFanAtOrAboveTheCapShowsMaxOnADisabledButton(int aboveCap)
     {
-        using var h = GameHarness.Boot();
+        using var h = WithThreeFans(1);
         var ui = h.Get<InventoryUI>();
-        h.Fan(FanName.BasicFan).upLevel = ui.fanUpBtn!.GetComponent<UpgradeInfo>()!.maxUP;
-        h.Get<GameManager>().InvetoryOpen();
+        h.Fan(FanName.BasicFan).upLevel = ui.fanUpBtn!.GetComponent<UpgradeInfo>()!.maxUP + aboveCap;
+        Assert.Equal(InventoryUI.UpgradeCaption(h.Fan(FanName.OneBladeFan).upPrice), ui.fanUpBtnText!.Text);
+        h.Click("InventorySlot_0");
 
         var button = ui.fanUpBtn.GetComponent<SummerFan.Engine.Button>()!;
         Assert.Equal("업그레이드 \n MAX", ui.fanUpBtnText!.Text);
