@@ -58,7 +58,7 @@ public class ShopManager : Component
     {
         foreach (var row in itemUIList)
             if (row.iteminfo.itemtype == ItemType.Fan)
-                row.lockIcon?.SetActive(!row.iteminfo.fanState!.buyCheck);
+                row.ShowLock(!row.iteminfo.fanState!.buyCheck);
     }
 
     public void FanCategoryRenewal()

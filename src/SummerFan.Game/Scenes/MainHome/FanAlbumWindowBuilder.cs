@@ -59,6 +59,7 @@ public static class FanAlbumWindowBuilder
             Size = new(WindowFrame.Width, Math.Max(view.Size.Y, rows * (SlotHeight + SlotGap) + 8)),
         };
         scroll.Content = grid;
+        WindowFrame.AddScrollHint(view, scroll);
         ui.albumUIListObject = grid;
         for (var k = 0; k < slots; k++)
             BuildSlot(grid, ui, k, 20 + k % Columns * (SlotWidth + SlotGap), 4 + k / Columns * (SlotHeight + SlotGap));
