@@ -69,6 +69,7 @@ public class HPManager : Component
     {
         var pm = PlayerManager.instance!;
         if (pm.HP != null) pm.HP.FillAmount = pm.player.hp / pm.player.maxhp;
+        pm.HPTextUpdate();
     }
 
     public void EndingSetting(EndingPropertyStructure s) => EndingHP = s.EndingHP;

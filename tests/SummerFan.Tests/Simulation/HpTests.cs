@@ -102,6 +102,22 @@ public class HpTests
     }
 
     [Fact]
+    public void TheHudShowsHpInWholePointsBesideItsBar()
+    {
+        using var h = GameHarness.Boot();
+        var player = h.Get<PlayerManager>().player;
+        var hp = h.Get<HPManager>();
+        Assert.Equal("100/100", h.TextOf("HPText"));
+        h.Get<Increment>().HPDecrease = 1.5f; // one HP a tick
+        player.hp = 50.5f;
+        hp.Drain();
+        Assert.Equal("50/100", h.TextOf("HPText")); // 49.5 rounds up: 0 only when nothing is left
+        player.hp = 130; // rotation may carry HP past the maximum until the next tap
+        HPManager.RefreshBar();
+        Assert.Equal("100/100", h.TextOf("HPText"));
+    }
+
+    [Fact]
     public void TheDrainTicksOnTheRateRecordsInterval()
     {
         using var h = GameHarness.Boot();

@@ -77,11 +77,12 @@ public static class WindowFrame
 
     /// <summary>A stat line: its icon, a caption and the value label the controller writes.</summary>
     public static Label Stat(SceneObject parent, string name, float x, float y, float w, string icon, string caption,
-        float size = 24)
+        float size = 24, float captionWidth = 96)
     {
         var line = Ui.Node(parent, name, x, y, w, 40);
         Ui.Picture(line, "Icon", 0, 4, 32, 32, icon);
-        Ui.Text(line, "Caption", 40, 0, 96, 40, caption, size - 2, TextAlign.Left, Muted);
-        return Ui.Text(line, "Value", 136, 0, w - 136, 40, "", size, TextAlign.Left);
+        Ui.Text(line, "Caption", 40, 0, captionWidth, 40, caption, size - 2, TextAlign.Left, Muted);
+        var value = 40 + captionWidth;
+        return Ui.Text(line, "Value", value, 0, w - value, 40, "", size, TextAlign.Left);
     }
 }
