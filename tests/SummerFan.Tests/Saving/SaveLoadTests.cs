@@ -89,6 +89,10 @@ public class SaveLoadTests
         Assert.True(h.Fan(FanName.DiamondFan).albumCheck);
         Assert.True(h.Fan(FanName.HandFan).albumCheck);
         Assert.False(h.Fan(FanName.GoldFan).albumCheck);
+        // A flag the record holds as false never clears a mark the game has set since.
+        h.Fan(FanName.GoldFan).albumCheck = true;
+        h.Get<SaveLoadManager>().saveData_Pay.LoadValueSetting();
+        Assert.True(h.Fan(FanName.GoldFan).albumCheck);
 
         var gm = h.Get<GameManager>();
         Assert.True(gm.gameState_Ending);
@@ -186,7 +190,8 @@ public class SaveLoadTests
     {
         using var folder = new TempFolder();
         using var h = BootWith(folder, "PlayerData_.Json",
-            $"{{\"isSave\":true,\"hp\":50.0,\"gold\":5,\"selectFan_idx\":{slot},\"inventory\":{inventory},\"selectEvent_idx\":999}}");
+            $"{{\"isSave\":true,\"hp\":50.0,\"gold\":5,\"selectFan_idx\":{slot},\"inventory\":{inventory},\"selectEvent_idx\":999," +
+            "\"nowWeather\":{\"weatherName\":\"맑음\",\"weatherIconIndex\":99},\"nowUpgrade\":[1,0,0,0,9,9]}");
         var p = h.Player();
         Assert.Equal(fans, p.inventory.Select(f => f.fanName));
         var change = h.Get<TempFanChange>();
@@ -196,6 +201,8 @@ public class SaveLoadTests
         Assert.Same(EventDB.instance!.None, h.Get<GameManager>().eventManager.select_event);
         // The missing timers leave the condition's own four in place.
         Assert.Equal(4, p.state_Timers.Length);
+        Assert.Equal(0, h.Get<GameManager>().weather.nowWeather.weatherIconIndex);
+        Assert.Equal([1, 0, 0, 0], h.Get<UpManager>().upArray.Select(e => e.nowUpgrade));
     }
 
     [Theory]
