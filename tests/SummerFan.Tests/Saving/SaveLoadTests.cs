@@ -139,6 +139,32 @@ public class SaveLoadTests
         Assert.Contains(h.Log, l => l.StartsWith("SaveLoadManager : writing PlayerData_.Json failed, the previous file is kept"));
     }
 
+    [Theory]
+    [InlineData("sale")]
+    [InlineData("swap")]
+    [InlineData("fan upgrade")]
+    [InlineData("upgrade")]
+    public void WhatThePlayerDoesWithGoldInTheInventoryAndTheUpgradesIsOnDiskAtOnce(string action)
+    {
+        using var h = GameHarness.Boot();
+        h.BuyFan(FanName.OneBladeFan);
+        h.Player().gold = 1_000_000;
+        var ui = h.Get<InventoryUI>();
+        ui.Click(0);
+        switch (action)
+        {
+            case "sale": ui.Sale(); break;
+            case "swap": ui.Trade(); break;
+            case "fan upgrade": ui.fanUpBtn!.GetComponent<UpgradeInfo>()!.FanUPConfirm(); break;
+            case "upgrade": h.Get<UpManager>().upArray[1].clickUpBtn(); break;
+        }
+        var saved = SaveJson.Read<SaveData>(File.ReadAllText(RunFile(h)))!;
+        Assert.Equal(h.Player().gold, saved.gold);
+        Assert.Equal(h.Player().inventory.Select(f => (f.fanName, f.upLevel)), saved.inventory.Select(f => (f.fanName, f.upLevel)));
+        Assert.Equal(h.Get<TempFanChange>().number, saved.selectFan_idx);
+        Assert.Equal(h.Get<UpManager>().upArray.Select(e => e.nowUpgrade), saved.nowUpgrade);
+    }
+
     [Fact]
     public void NothingIsSavedWhileTheStartUpLoadRuns()
     {
