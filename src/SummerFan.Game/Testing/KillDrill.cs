@@ -18,6 +18,7 @@ public sealed class KillDrill
     private readonly Random random;
     // What the files held after the last check: the run's sale counter and the diamonds.
     private int? runState, payState;
+    private readonly HashSet<string> setAside = new();
 
     public KillDrill(string desktopDll, string dataDir, int seed)
     {
@@ -49,7 +50,7 @@ public sealed class KillDrill
         // Most kills land among the saves; some during the start-up, which reads the records.
         if (random.Next(5) == 0) Wait(random.NextDouble() * 0.3);
         else if (child.WaitLoaded(StartLimit)) Wait(random.NextDouble() * 0.06);
-        child.Kill();
+        if (!child.Kill()) AddLost($"kill {Kills + 1}: the program had ended by itself: {child.Errors}");
         Kills++;
         if (child.Loaded != null) KilledWhileSaving++;
         if (child is { LastSaved: { } last, Loaded: { } first }) RoundsSaved += last - first.Run;
@@ -88,7 +89,7 @@ public sealed class KillDrill
         runState = run;
         payState = pay;
         foreach (var bad in Directory.GetFiles(dataDir, "*.bad-*"))
-            AddTorn($"kill {Kills}: {Path.GetFileName(bad)} was set aside");
+            if (setAside.Add(bad)) AddTorn($"kill {Kills}: {Path.GetFileName(bad)} was set aside");
     }
 
     private void CheckState(string what, int? found, int? before, int? after)
@@ -151,11 +152,13 @@ public sealed class KillDrill
     {
         private readonly Process process;
         private readonly ManualResetEventSlim loaded = new();
+        private readonly List<string> errors = new();
 
         private Child(Process process) => this.process = process;
 
         public (int Run, int Pay)? Loaded { get; private set; }
         public int? LastSaved { get; private set; }
+        public string Errors => string.Join(" / ", errors);
 
         public static Child Start(string dll, string dataDir, int rounds)
         {
@@ -163,7 +166,7 @@ public sealed class KillDrill
             foreach (var a in new[] { dll, "--data-dir", dataDir, "--save-storm", rounds.ToString() }) info.ArgumentList.Add(a);
             var child = new Child(new Process { StartInfo = info });
             child.process.OutputDataReceived += (_, e) => child.Read(e.Data);
-            child.process.ErrorDataReceived += (_, _) => { };
+            child.process.ErrorDataReceived += (_, e) => { if (e.Data != null) child.errors.Add(e.Data); };
             child.process.Start();
             child.process.BeginOutputReadLine();
             child.process.BeginErrorReadLine();
@@ -184,24 +187,20 @@ public sealed class KillDrill
 
         public bool WaitLoaded(TimeSpan limit) => loaded.Wait(limit);
 
-        public void Kill()
+        /// <summary>False when the program was no longer running.</summary>
+        public bool Kill()
         {
-            try
-            {
-                process.Kill();
-            }
-            catch (InvalidOperationException)
-            {
-                // It had ended already.
-            }
+            var running = !process.HasExited;
+            if (running) process.Kill();
             // Also waits for the output the program wrote before it died.
             process.WaitForExit();
+            return running;
         }
 
         public void WaitExit(TimeSpan limit)
         {
             if (!process.WaitForExit(limit)) Kill();
-            process.WaitForExit();
+            else process.WaitForExit();
         }
     }
 }
