@@ -30,7 +30,7 @@ public static class SaveTiming
         var saves = h.Get<SaveLoadManager>();
         Console.WriteLine($"{player.inventory.Count} fans, {shop.itemUIList.Count} shop rows, data folder {h.DataDir}");
         Time("run record", saves.PlayerDataSave, Path.Combine(h.DataDir, "PlayerData_.Json"));
-        Time("persistent record", saves.PayDataSave, Path.Combine(h.DataDir, "PayData.Json"));
+        Time("persistent record", () => saves.PayDataSave(), Path.Combine(h.DataDir, "PayData.Json"));
     }
 
     private static void Time(string what, Action save, string file)

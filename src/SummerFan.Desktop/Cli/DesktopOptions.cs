@@ -51,18 +51,18 @@ public sealed class DesktopOptions
                 case "--mobile": o.Mobile = true; break;
                 case "--font": o.Font = Value(); break;
                 case "--verbose": o.Verbose = true; break;
-                case "--frames": o.Frames = WholeNumber(arg, Value()); break;
+                case "--frames": o.Frames = Count(arg, Value()); break;
                 case "--screenshot": o.Screenshot = Value(); break;
                 case "--scene": o.Scene = Value(); break;
                 case "--help" or "-h": o.Help = true; break;
-                case "--save-storm": o.SaveStorm = WholeNumber(arg, Value()); break;
+                case "--save-storm": o.SaveStorm = Count(arg, Value()); break;
                 default: throw new UsageException($"unknown option \"{arg}\"");
             }
         }
         return o;
     }
 
-    private static int WholeNumber(string option, string text)
+    private static int Count(string option, string text)
     {
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
             throw new UsageException($"{option} needs a whole number of at least 1, not \"{text}\"");
