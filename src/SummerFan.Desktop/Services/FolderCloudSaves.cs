@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.RegularExpressions;
 using SummerFan.Engine;
 
@@ -42,8 +43,28 @@ public sealed partial class FolderCloudSaves : ICloudSaves
     public void Load(string name, Action<bool, string> done)
     {
         var text = "";
-        var ok = Run(name, "Load", path => text = files.Exists(path) ? files.ReadAllText(path) : "");
+        var ok = Run(name, "Load", path => text = files.Exists(path) ? Readable(path) : "");
         poster.Post(CompletionDelay, () => done(ok, text));
+    }
+
+    /// <summary>
+    /// The record's text; one that is not a JSON object (cut short, for instance) counts as nothing
+    /// stored and is moved aside, so that the next save does not overwrite what is left of it.
+    /// </summary>
+    private string Readable(string path)
+    {
+        var text = files.ReadAllText(path);
+        if (text.Length == 0) return text;
+        try
+        {
+            using var doc = JsonDocument.Parse(text);
+            if (doc.RootElement.ValueKind == JsonValueKind.Object) return text;
+        }
+        catch (JsonException)
+        {
+        }
+        log.Write($"CloudSaves : {Path.GetFileName(path)} is not a readable record; moved to {Path.GetFileName(files.MoveAside(path))}", true);
+        return "";
     }
 
     public void Delete(string name, Action<bool> done)

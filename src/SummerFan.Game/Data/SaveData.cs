@@ -107,7 +107,7 @@ public class SaveData
         var weather = gm.weather;
         weather.changeWeatherInterval = changeWeatherInterval;
         weather.preWeather = preWeather ?? "";
-        weather.nowWeather = Copy(nowWeather);
+        weather.nowWeather = Copy(nowWeather, Math.Min(weather.icons.Length, weather.weatherBG.Length));
         for (var k = 0; k < Math.Min(weatherDatas.Count, weather.weather.Length); k++)
         {
             weather.weather[k].tempIncrease = weatherDatas[k].tempIncrease;
@@ -148,11 +148,12 @@ public class SaveData
         p.FanAdd(FanName.BasicFan);
     }
 
-    // The current weather is a value of its own, never one of the configured definitions.
-    private static Weather Copy(Weather w) => new()
+    // The current weather is a value of its own, never one of the configured definitions; a picture
+    // number the scene has no picture for shows the first.
+    private static Weather Copy(Weather w, int pictures) => new()
     {
         weatherName = w.weatherName ?? "",
-        weatherIconIndex = w.weatherIconIndex,
+        weatherIconIndex = (uint)w.weatherIconIndex < (uint)pictures ? w.weatherIconIndex : 0,
         tempIncrease = w.tempIncrease,
         timeIncrease = w.timeIncrease,
         timeInterval = w.timeInterval,

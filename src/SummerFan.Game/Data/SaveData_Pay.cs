@@ -46,8 +46,8 @@ public class SaveData_Pay
         var p = Player;
         p.diamond = diamond;
         if (FanEntry is { } fanEntry) fanEntry.maxUP = fan_maxUp;
-        p.endingAlbum = Fitted(endingAlbum);
-        p.endinghints = Fitted(endinghints);
+        p.endingAlbum = new List<bool>(endingAlbum);
+        p.endinghints = new List<bool>(endinghints);
 
         var upgrades = UpManager.instance!.upUIList;
         for (var k = 0; k < Math.Min(maxUp.Count, upgrades.Count); k++) upgrades[k].maxUP = maxUp[k];
@@ -60,16 +60,4 @@ public class SaveData_Pay
     }
 
     private static FanState? SoldFan(ItemUI row) => row.iteminfo.itemtype == ItemType.Fan ? row.iteminfo.fanState : null;
-
-    /// <summary>
-    /// One flag per ending of this game: a record saved when there were fewer endings gets false for
-    /// the new ones, so the albums never index past their list.
-    /// </summary>
-    private static List<bool> Fitted(List<bool> saved)
-    {
-        var flags = new List<bool>(saved);
-        var endings = EndingManager.instance?.endingList.Count ?? 0;
-        while (flags.Count < endings) flags.Add(false);
-        return flags;
-    }
 }

@@ -148,10 +148,14 @@ public class SaveLoadManager : Component
         Platform.Cloud.Delete(PLAYER_DATA_NAME, ok => Report("PlayerData_Cloud_Delete", ok));
     }
 
-    public void PayDataSave()
+    /// <summary>
+    /// Stores the persistent record with the save indicator shown meanwhile; the indicator's routine
+    /// says what follows once the save is done.
+    /// </summary>
+    public void PayDataSave(string indicatorRoutine = "Save_LodingAni")
     {
         var indicator = GameManager.instance?.save_loding;
-        indicator?.SetUp("Save_LodingAni");
+        indicator?.SetUp(indicatorRoutine);
         saveData_Pay.SaveValueSetting();
         var text = SaveJson.Write(saveData_Pay);
         if (IsPhone)

@@ -22,7 +22,25 @@ public sealed class FakeCloud : ICloudSaves
     public bool Fail { get; set; }
     public List<string> Requests { get; } = new();
 
+    /// <summary>Answers about these records wait until <see cref="Release"/>, as a slow network would.</summary>
+    public HashSet<string> Held { get; } = new();
+
+    private readonly List<Action> heldAnswers = new();
+
     private bool Fails => Fail || !signIn.IsAuthenticated;
+
+    /// <summary>Sends the held answers, in a later frame.</summary>
+    public void Release()
+    {
+        foreach (var answer in heldAnswers) queue.Post(answer);
+        heldAnswers.Clear();
+    }
+
+    private void Answer(string name, Action answer)
+    {
+        if (Held.Contains(name)) heldAnswers.Add(answer);
+        else queue.Post(answer);
+    }
 
     public void Save(string name, string text, Action<bool> done)
     {
@@ -30,7 +48,7 @@ public sealed class FakeCloud : ICloudSaves
         // The record is stored at once and only the answer waits, so a save made while quitting is kept.
         var ok = !Fails;
         if (ok) Records[name] = text;
-        queue.Post(() => done(ok));
+        Answer(name, () => done(ok));
     }
 
     public void Load(string name, Action<bool, string> done)
@@ -38,13 +56,13 @@ public sealed class FakeCloud : ICloudSaves
         Requests.Add("load " + name);
         var ok = !Fails;
         var text = ok && Records.TryGetValue(name, out var t) ? t : "";
-        queue.Post(() => done(ok, text));
+        Answer(name, () => done(ok, text));
     }
 
     public void Delete(string name, Action<bool> done)
     {
         Requests.Add("delete " + name);
         var ok = !Fails && Records.Remove(name);
-        queue.Post(() => done(ok));
+        Answer(name, () => done(ok));
     }
 }

@@ -117,4 +117,22 @@ public class CloudSavesTests
         again.SignOut();
         Assert.False(new LocalSignIn(world.Data.Path, world.Services.Poster, world.Log, fails: false).IsAuthenticated);
     }
+
+    [Theory]
+    [InlineData("{\"isSave\":true,\"diam")]
+    [InlineData("[1]")]
+    [InlineData("PayData")]
+    public void AnUnreadableCloudRecordCountsAsNothingStoredAndIsMovedAside(string text)
+    {
+        using var world = new World();
+        world.Services.Platform.SignIn.SignIn(_ => { });
+        File.WriteAllText(Path.Combine(world.Cloud.Path, "PayData"), text);
+        (bool, string)? answer = null;
+        world.Services.Platform.Cloud.Load("PayData", (ok, t) => answer = (ok, t));
+        world.Frames(6);
+        Assert.Equal((true, ""), answer);
+        var aside = Assert.Single(Directory.GetFiles(world.Cloud.Path, "PayData.bad-*"));
+        Assert.Equal(text, File.ReadAllText(aside));
+        Assert.Contains("is not a readable record", world.Log.Errors);
+    }
 }

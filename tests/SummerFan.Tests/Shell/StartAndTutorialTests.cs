@@ -87,9 +87,8 @@ public class StartAndTutorialTests
     [Fact]
     public void APlayerStillSignedInSeesTheSignedInPanelAndItsStartControlOpensTheGame()
     {
-        using var h = GameHarness.Boot(scene: StartScene.Name);
-        OpenScene(h, StartScene.Name);
-        Assert.True(h.Platform.SignIn.Authenticated);
+        using var h = GameHarness.Boot(new HarnessOptions { SignedIn = true }, StartScene.Name);
+        Assert.Contains("GoogleLoginManager : AutoLogin() 이미 로그인 되어있습니다.", h.Log);
         Assert.False(h.IsActive("LoginBtn"));
         Assert.True(h.IsActive("LogoutBtn"));
         h.Click("StartGame");
