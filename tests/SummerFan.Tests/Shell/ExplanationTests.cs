@@ -93,4 +93,20 @@ public class ExplanationTests
         Assert.Equal(pages[0], h.TextOf("ExplainText"));
         Assert.False(h.IsActive("Toggle"));
     }
+
+    [Fact]
+    public void ATickOnOneWindowsSetIsNotCarriedIntoTheNextWindowsSet()
+    {
+        using var h = GameHarness.Boot(FirstTime);
+        h.Back();
+        h.Click("ShopButton");
+        for (var i = 1; i < Pages(h, ExplainType.Store).Length; i++) h.Click("ExplainNextButton");
+        h.Click("Toggle");
+        h.Click("ExplainNextButton");
+        h.Back();
+
+        h.Click("UpgradeButton");
+        Assert.False(h.Get<ExplainManager>().explainObject.FindChild("Toggle")!.GetComponent<SummerFan.Engine.Toggle>()!.IsOn);
+        Assert.Equal(1, h.Platform.Preferences.GetInt("Store"));
+    }
 }
