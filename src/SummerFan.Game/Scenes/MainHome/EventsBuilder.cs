@@ -6,7 +6,7 @@ namespace SummerFan;
 public static class EventsBuilder
 {
     public const float PanelWidth = 600;
-    public const float PanelHeight = 760;
+    public const float PanelHeight = 690;
     private const float PictureHeight = 300;
 
     public static EventManager Build(SceneObject managers, IReadOnlyList<EventEntry> entries)
@@ -30,14 +30,16 @@ public static class EventsBuilder
         panel.OutlineWidth = 4;
         var card = panel.Owner;
 
-        var frame = Ui.Panel(card, "PictureFrame", 30, 30, PanelWidth - 60, PictureHeight, Color.Hex("#BFE7F7"), 26);
-        ui.picture = Ui.Picture(frame.Owner, "EventPicture", 0, 0, PanelWidth - 60, PictureHeight, "");
+        var frame = Ui.Panel(card, "PictureFrame", 30, 30, PanelWidth - 60, PictureHeight, Color.White, 22);
+        frame.OutlineColor = Color.Hex("#F2C98A");
+        frame.OutlineWidth = 3;
+        ui.picture = Ui.Picture(frame.Owner, "EventPicture", 10, 10, PanelWidth - 80, PictureHeight - 20, "");
         var ribbon = Ui.Panel(card, "Ribbon", 120, PictureHeight + 6, PanelWidth - 240, 56, Ui.Sun, 28);
         ui.titleText = Ui.Text(ribbon.Owner, "EventTitle", 10, 0, PanelWidth - 260, 56, "", 28, TextAlign.Center, Color.White);
         ui.titleText.ShadowColor = new Color(0, 0, 0, 0.2f);
-        ui.nametext = Ui.Text(card, "EventText", 40, PictureHeight + 74, PanelWidth - 80, 230, "", 30);
+        ui.nametext = Ui.Text(card, "EventText", 40, PictureHeight + 72, PanelWidth - 80, 180, "", 30);
 
-        const float buttonY = PanelHeight - 120;
+        const float buttonY = PanelHeight - 116;
         Ui.Button(card, "EventAgree", 40, buttonY, 250, 84, "네", Ui.Mint, ui.Clk_agree, 32);
         Ui.Button(card, "EventDecline", PanelWidth - 290, buttonY, 250, 84, "아니요", Ui.Coral, ui.Clk_denie, 32);
         root.SetActive(false);
