@@ -21,6 +21,8 @@ public class Ending : Component
     public EndingType endingType;
     public PlayerState playerstate;
     public string hint = "";
+    /// <summary>Whether the last check pass found the ending complete.</summary>
+    public bool completedLastPass;
 
     protected static Player Player => PlayerManager.instance!.player;
 

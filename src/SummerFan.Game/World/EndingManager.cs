@@ -48,14 +48,20 @@ public class EndingManager : Component
         }
     }
 
-    /// <summary>One pass over the list. A complete count is kept, so it runs past its length next pass and restarts.</summary>
+    /// <summary>
+    /// One pass over the list. A complete count is kept, so while the conditions hold it runs past its
+    /// length in the next pass and restarts: an ending completes every other frame. A kept count that
+    /// nothing adds to restarts too, so no ending completes in a pass in which its conditions fail.
+    /// </summary>
     public void CheckPass()
     {
         for (var i = 0; i < endingList.Count; i++)
         {
             var ending = endingList[i];
+            var kept = ending.completedLastPass ? ending.clearCount : -1;
             ending.CountConditions();
-            if (!ending.Complete)
+            ending.completedLastPass = ending.Complete && ending.clearCount != kept;
+            if (!ending.completedLastPass)
             {
                 ending.clearCount = 0;
                 continue;
