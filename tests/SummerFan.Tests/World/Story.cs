@@ -48,4 +48,13 @@ internal static class Story
         var box = h.Get<MessageBox>();
         return box.confirm_Box.ActiveSelf ? box.confirm_Text.Text : null;
     }
+
+    /// <summary>Every other ending gets a condition that never holds, so only this one can play.</summary>
+    public static T Only<T>(this GameHarness h) where T : Ending
+    {
+        var keep = h.Ending<T>();
+        foreach (var e in h.Get<EndingManager>().endingList)
+            if (e != keep) e.endingConditions = new List<EndingName> { EndingName.none };
+        return keep;
+    }
 }
