@@ -23,6 +23,10 @@ internal sealed class Bot
     public bool Shops;
     /// <summary>Whether to agree to the question on the panel.</summary>
     public Func<EventInfo, bool> Agrees = Careful;
+    /// <summary>When set, taps only while this holds (and the room is warmer than <see cref="TapAbove"/>).</summary>
+    public Func<bool>? TapsWhile;
+    /// <summary>Heeds the runaway warning by swapping to another owned fan.</summary>
+    public bool RestsFans = true;
 
     /// <summary>Pays what is asked, declines wishes and every ending.</summary>
     public static bool Careful(EventInfo e) => e.type is not (EventType.Meteor or EventType.Ending);
@@ -55,11 +59,22 @@ internal sealed class Bot
     {
         var events = h.Get<EventManager>();
         var box = h.Get<MessageBox>();
-        if (events.eventUI.eventPanel.ActiveSelf) Answer(Agrees(events.select_event));
-        else if (box.confirm_Box.ActiveSelf) Click("ConfirmOk");
-        else if (Player.temp > TapAbove) Tap();
+        // A message sits above the panel, so it is answered first.
+        if (box.confirm_Box.ActiveSelf) Acknowledge(box.confirm_Text.Text);
+        else if (events.eventUI.eventPanel.ActiveSelf) Answer(Agrees(events.select_event));
+        else if (Player.temp > TapAbove && (TapsWhile?.Invoke() ?? true)) Tap();
         else Frame();
         if (Shops && frames % 60 == 0) Shop();
+    }
+
+    private void Acknowledge(string message)
+    {
+        Click("ConfirmOk");
+        if (RestsFans && message == h.Get<EndingManager>().endingList.OfType<FanFreedomEnding>().First().message && Player.inventory.Count > 1)
+        {
+            var resting = Player.inventory[h.Get<TempFanChange>().number];
+            h.Swap(Player.inventory.IndexOf(Player.inventory.Where(f => f != resting).MaxBy(f => f.price)!));
+        }
     }
 
     public void Answer(bool agree) => Click(agree ? "EventAgree" : "EventDecline");

@@ -57,4 +57,53 @@ internal static class Story
             if (e != keep) e.endingConditions = new List<EndingName> { EndingName.none };
         return keep;
     }
+
+    /// <summary>
+    /// Buys the model through the shop, first the cheaper models the tech tree asks for, each with an OK.
+    /// The test hands over what the player's gold lacks: earning it is not what these runs are about.
+    /// </summary>
+    public static void Purchase(this GameHarness h, FanName target)
+    {
+        var shop = h.Get<ShopManager>();
+        var player = h.Player();
+        while (!player.inventory.Contains(shop.FanStateOf(target)!))
+        {
+            var open = shop.itemUIList.Select(r => r.iteminfo).Where(i => i.fanState is { buyCheck: true } f && !player.inventory.Contains(f)).ToList();
+            var next = open.FirstOrDefault(i => i.fanState!.fanName == target) ?? open.OrderBy(i => i.fanState!.price).First();
+            player.gold += Math.Max(0, next.fanState!.price - player.gold);
+            shop.Buy(next);
+            h.Click("ChoiceOk");
+            h.Click("ConfirmOk");
+        }
+    }
+
+    /// <summary>Buys levels of an upgrade through its button, the test handing over what the gold lacks.</summary>
+    public static void PurchaseUpgrade(this GameHarness h, UpMenu kind, int levels)
+    {
+        var entry = h.Get<UpManager>().upArray.First(e => e.alpha == kind);
+        for (var i = 0; i < levels; i++)
+        {
+            h.Player().gold += Math.Max(0, entry.price - h.Player().gold);
+            entry.clickUpBtn();
+            if (h.Confirm() != null) h.Click("ConfirmOk");
+        }
+    }
+
+    /// <summary>Makes the fan in that inventory slot the active one, through the inventory's use button.</summary>
+    public static void Swap(this GameHarness h, int slot)
+    {
+        var inventory = h.Get<InventoryUI>();
+        inventory.Click(slot);
+        inventory.UseClick();
+        h.Click("ChoiceOk");
+    }
+
+    /// <summary>Sells the fan in that inventory slot through the inventory's sell button.</summary>
+    public static void Sell(this GameHarness h, int slot)
+    {
+        var inventory = h.Get<InventoryUI>();
+        inventory.Click(slot);
+        inventory.SellClick();
+        h.Click("ChoiceOk");
+    }
 }
