@@ -13,7 +13,7 @@ public static class EventPictures
     {
         ("bill", Bill), ("fanbreak", FanBreak), ("flood", Flood), ("meteor", Meteor), ("thief", Thief),
         ("autumn", Cricket), ("icecream", IceCream), ("watermelon", Watermelon), ("aircon", AirCon),
-        ("wallet", Wallet), ("chicken", Chicken), ("shower", Shower),
+        ("wallet", Wallet), ("chicken", Chicken), ("shower", Shower), ("job", Job),
     };
 
     public static string Key(string name) => "event/" + name;
@@ -185,5 +185,25 @@ public static class EventPictures
         Person(p, 236, 200, 1.2f, Mood.Happy, "#FFFFFF");
         p.Rect(140, 270, 200, 30, C("#FFFFFF").WithAlpha(0.7f), 12);
         for (var i = 0; i < 4; i++) p.Circle(400 + i * 26, 240 - i * 30, 10 + i * 3, C("#FFFFFF").WithAlpha(0.8f));
+    }
+
+    private static void Job(Pen p)
+    {
+        Backdrop(p, W, H, "#FFD180", "#A1887F", 0.74f);
+        Sun(p, 470, 54, 30, "#FF9F43");
+        // A delivery truck with its back open, and a tower of boxes to carry.
+        p.Rect(250, 80, 230, 150, C("#ECEFF1"), 12).Rect(262, 92, 206, 126, C("#5D4037"), 6).Rect(480, 140, 50, 90, C("#4FB3E8"), 10);
+        p.Circle(300, 236, 22, C("#37474F")).Circle(300, 236, 8, C("#B0BEC5")).Circle(470, 236, 22, C("#37474F")).Circle(470, 236, 8, C("#B0BEC5"));
+        for (var i = 0; i < 6; i++) Box(p, 290 + (i % 3) * 58, 180 - (i / 3) * 44);
+        Box(p, 60, 214);
+        Box(p, 120, 214);
+        Box(p, 90, 170);
+        Person(p, 200, 150, 1.1f, Mood.Sweaty, "#FF7A59");
+        Box(p, 172, 176);
+    }
+
+    private static void Box(Pen p, float x, float y)
+    {
+        p.Rect(x, y, 54, 42, C("#C8935A"), 4).Rect(x + 22, y, 10, 42, C("#E8C28A")).Rect(x, y, 54, 8, C("#B07A44"), 4);
     }
 }

@@ -87,7 +87,7 @@ public class EventInfo
     public void OtherResult()
     {
         var player = Player;
-        if (info_plus.gold) player.gold = (int)(info_plus.gold_Rate * player.gold);
+        if (info_plus.gold) player.gold = Saturated(info_plus.gold_Rate * player.gold);
         if (info_plus.hp)
         {
             Log.Info("EventPlayer.HP1 = " + player.hp.ToString(Formats.Culture));
@@ -98,7 +98,10 @@ public class EventInfo
     }
 
     // Single precision, truncated toward zero.
-    private static void ScaleGold(float factor) => Player.gold = (int)(Player.gold * factor);
+    private static void ScaleGold(float factor) => Player.gold = Saturated(Player.gold * factor);
+
+    // A reward never wraps the gold round to a debt.
+    private static int Saturated(float gold) => gold >= int.MaxValue ? int.MaxValue : gold <= int.MinValue ? int.MinValue : (int)gold;
 
     private static void Answered()
     {

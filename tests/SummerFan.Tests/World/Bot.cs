@@ -28,8 +28,9 @@ internal sealed class Bot
     /// <summary>Heeds the runaway warning by swapping to another owned fan.</summary>
     public bool RestsFans = true;
 
-    /// <summary>Pays what is asked, declines wishes and every ending.</summary>
-    public static bool Careful(EventInfo e) => e.type is not (EventType.Meteor or EventType.Ending);
+    /// <summary>Pays what is asked; declines wishes, every ending and whatever costs HP.</summary>
+    public static bool Careful(EventInfo e) =>
+        e.type is not (EventType.Meteor or EventType.Ending) && !(e.type == EventType.Other && e.info_plus.hp && !e.info_plus.hp_increase);
 
     /// <summary>Careful, but says yes to the question of the ending with that title.</summary>
     public static Func<EventInfo, bool> AcceptOnly(string title) => e => e.name == title || (e.type != EventType.Ending && Careful(e));
