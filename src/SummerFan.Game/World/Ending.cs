@@ -26,8 +26,11 @@ public class Ending : Component
 
     protected static Player Player => PlayerManager.instance!.player;
 
-    /// <summary>The blade speed of the active fan.</summary>
-    protected static float BladeSpeed => TempFanChange.instance?.PlayerBlade?.speed ?? 0;
+    /// <summary>
+    /// The blade speed of the active fan. A tap's push can overshoot the model's top speed until the
+    /// blade's next step caps it; a fan is never counted faster than it can turn.
+    /// </summary>
+    protected static float BladeSpeed => TempFanChange.instance?.PlayerBlade is { } blade ? Math.Min(blade.speed, blade.speed_max) : 0;
 
     /// <summary>True when the active fan is the model of that name.</summary>
     protected static bool ActiveFanIs(FanName name) =>

@@ -24,12 +24,19 @@ public class EndingReachTests
         Assert.Equal(0, h.TimeScale);
     }
 
+    private const string Job = "택배 상하차 알바";
+
     /// <summary>Only events of that type are drawn, at every draw.</summary>
-    private static void OnlyEvents(GameHarness h, EventType type)
+    private static void OnlyEvents(GameHarness h, EventType type) => OnlyEvent(h, h.EventOf(type));
+
+    private static void OnlyEvent(GameHarness h, EventInfo only)
     {
         foreach (var e in h.Get<EventDB>().events) e.percent = 0;
-        h.EventOf(type).percent = 100;
+        only.percent = 100;
     }
+
+    /// <summary>A player who takes every parcel job, and is careful otherwise.</summary>
+    private static bool Labours(EventInfo e) => e.name == Job || Bot.Careful(e);
 
     private static void OnlyWeather(GameHarness h, string name)
     {
@@ -179,5 +186,119 @@ public class EndingReachTests
         first.Frame(60);
         using var h = first.Relaunch(TimeSpan.FromDays(3));
         Reaches(h, new Bot(h), "텅 빈 방", 1);
+    }
+
+    [Fact]
+    public void Fainted_WorkingParcelJobsUntilNoHpIsLeft()
+    {
+        using var h = Boot();
+        OnlyEvent(h, h.EventNamed(Job));
+        Reaches(h, new Bot(h) { TapAbove = 35, Agrees = Labours }, "기절 엔딩", 600);
+    }
+
+    [Fact]
+    public void Broke_SpendingEveryCoinOnUpgradesAndWorkingForNothing()
+    {
+        using var h = Boot();
+        OnlyEvent(h, h.EventNamed(Job));
+        h.PurchaseUpgrade(UpMenu.clickUpValue, 1); // 8,000 of the starting 10,000
+        h.Get<GameManager>().InvetoryOpen();
+        h.Click("FanUpButton"); // the rest on the fan's first level
+        h.Click("ChoiceOk");
+        h.Get<GameManager>().InvetoryClose();
+        Assert.Equal(0, h.Player().gold);
+        // Never tapping earns nothing, and half as much again of nothing is nothing.
+        Reaches(h, new Bot(h) { TapAbove = 999, Agrees = Labours }, "빈털터리 엔딩", 600);
+    }
+
+    [Fact]
+    public void GoldenBreeze_AMillionBeforeTheGoldFan()
+    {
+        using var h = Boot();
+        OnlyWeather(h, "맑음");
+        h.Purchase(FanName.GoldFan);
+        h.PurchaseUpgrade(UpMenu.clickUpValue, 4);
+        Reaches(h, new Bot(h) { TapAbove = 0, Agrees = Bot.AcceptOnly("황금 바람") }, "황금 바람", 600);
+    }
+
+    [Fact]
+    public void Tycoon_TwentyMillionFromTheSteampunkFan()
+    {
+        using var h = Boot();
+        OnlyWeather(h, "맑음");
+        h.Purchase(FanName.SteampunkFan);
+        h.PurchaseUpgrade(UpMenu.clickUpValue, 4);
+        Reaches(h, new Bot(h) { TapAbove = 0 }, "선풍기 재벌", 900);
+    }
+
+    [Fact]
+    public void PerfectSummer_PleasantRoomFullHpAndAFullPurse()
+    {
+        using var h = Boot();
+        OnlyWeather(h, "맑음");
+        h.Purchase(FanName.SteampunkFan);
+        h.PurchaseUpgrade(UpMenu.clickUpValue, 4);
+        Reaches(h, new Bot(h) { TapAbove = 20, Agrees = Bot.AcceptOnly("완벽한 여름") }, "완벽한 여름", 600);
+    }
+
+    [Fact]
+    public void BankRefuge_FortyDegreesInAHeatWave()
+    {
+        using var h = Boot();
+        OnlyWeather(h, "폭염");
+        Reaches(h, new Bot(h) { TapAbove = 41, Agrees = Bot.AcceptOnly("은행 피서") }, "은행 피서", 600);
+    }
+
+    [Fact]
+    public void Sleepless_AHotTropicalNightAfterHardWork()
+    {
+        using var h = Boot();
+        OnlyWeather(h, "열대야");
+        OnlyEvent(h, h.EventNamed(Job));
+        Reaches(h, new Bot(h) { TapAbove = 36, TapsWhile = () => h.Player().hp > 30, Agrees = Labours }, "열대야 불면증", 600);
+    }
+
+    [Fact]
+    public void RainyCold_CatchingAColdInHeavyRain()
+    {
+        using var h = Boot();
+        OnlyWeather(h, "폭우");
+        Reaches(h, new Bot(h) { TapAbove = 10 }, "비 오는 날의 감기", 600);
+    }
+
+    [Fact]
+    public void ShowerDance_AStuffyRoomDuringAShower()
+    {
+        using var h = Boot();
+        OnlyWeather(h, "소나기");
+        Reaches(h, new Bot(h) { TapAbove = 999, Agrees = Bot.AcceptOnly("소나기 샤워") }, "소나기 샤워", 600);
+    }
+
+    [Fact]
+    public void Nap_ACloudyDayTiredOut()
+    {
+        using var h = Boot();
+        OnlyWeather(h, "흐림");
+        OnlyEvent(h, h.EventNamed(Job));
+        // Tapping heals, so after the first job the player just lies there while the room is still bearable.
+        Reaches(h, new Bot(h) { TapAbove = 24, TapsWhile = () => h.Player().hp > 60, Agrees = Labours }, "낮잠 엔딩", 600);
+    }
+
+    [Fact]
+    public void SmartHome_ASunnyDayPleasantlyCooledByTheSmartFan()
+    {
+        using var h = Boot();
+        OnlyWeather(h, "맑음");
+        h.Purchase(FanName.SmartFan);
+        Reaches(h, new Bot(h) { TapAbove = 20, Agrees = Bot.AcceptOnly("스마트 홈") }, "스마트 홈", 600);
+    }
+
+    [Fact]
+    public void Mould_RainAfterRainWhileWornOut()
+    {
+        using var h = Boot();
+        OnlyWeather(h, "폭우");
+        OnlyEvent(h, h.EventNamed(Job));
+        Reaches(h, new Bot(h) { TapAbove = 28, Agrees = Labours }, "곰팡이 엔딩", 600);
     }
 }
