@@ -86,7 +86,9 @@ public static class EventPictures
         p.Circle(196, 150, 40, C("#263238")).Rect(160, 134, 74, 22, C("#111111"), 10);
         p.Circle(182, 145, 6, White).Circle(210, 145, 6, White).Circle(184, 146, 3, Ink).Circle(212, 146, 3, Ink);
         p.Rect(310, 40, 10, 210, C("#FFFFFF"));
-        p.Sector(250, 300, 70, 180, 360, C("#FFD54F").WithAlpha(0.3f));
+        // His torch finds the fan.
+        p.Poly(C("#FFF59D").WithAlpha(0.45f), new(238, 176), new(420, 90), new(430, 230));
+        p.TurnedRect(232, 180, 34, 14, -20, C("#455A64"));
     }
 
     private static void Cricket(Pen p)
@@ -137,11 +139,13 @@ public static class EventPictures
         Person(p, 400, 140, 1, Mood.Sweaty, "#FFB74D");
         // The neighbour's outdoor unit puffing hot air at the window.
         p.Rect(40, 130, 170, 120, C("#ECEFF1"), 10).Circle(110, 190, 44, C("#B0BEC5")).Grill(110, 190, 42, C("#78909C"), 8, 3, 20, 32);
-        for (var i = 0; i < 3; i++)
-        {
-            var y = 120 + i * 40f;
-            p.Ring(250, y, 18, 24, C("#FF5722"), 300, 420).Ring(280, y, 18, 24, C("#FF7043"), 120, 240);
-        }
+        // Wavy gusts of hot air, half circles turning up and down in turn.
+        for (var row = 0; row < 3; row++)
+            for (var k = 0; k < 4; k++)
+            {
+                var (x, y) = (232 + k * 20f, 150 + row * 40f);
+                p.Ring(x, y, 8, 12, C(row == 1 ? "#FF5722" : "#FF8A65"), k % 2 == 0 ? 180 : 0, k % 2 == 0 ? 360 : 180);
+            }
     }
 
     private static void Wallet(Pen p)
@@ -175,7 +179,7 @@ public static class EventPictures
     {
         Backdrop(p, W, H, "#B3E5FC", "#81D4FA", 0.85f);
         for (var x = 0f; x < W; x += 45) for (var y = 0f; y < H * 0.85f; y += 45) p.Rect(x + 2, y + 2, 41, 41, C("#E1F5FE"), 6);
-        p.Rect(300, 20, 12, 60, C("#90A4AE")).Rect(230, 20, 80, 12, C("#90A4AE"), 6).Ellipse(230, 84, 44, 16, C("#B0BEC5"));
+        p.Rect(224, 20, 12, 60, C("#90A4AE")).Rect(224, 20, 110, 12, C("#90A4AE"), 6).Ellipse(230, 84, 44, 16, C("#B0BEC5"));
         for (var i = 0; i < 14; i++)
         {
             var x = 196 + (i % 7) * 11f;

@@ -11,7 +11,7 @@ public class FanFreedomEnding : Ending
         var player = Player;
         if (player.endingAlbum[index]) return false;
         if (player.fanClickCount >= warnningCnt) return true;
-        if (player.fanClickCount == warnningCnt / 2)
+        if (player.fanClickCount == warnningCnt / 2 && !RunOver)
         {
             // One tap more, so the warning is given once.
             player.fanClickCount += 1;

@@ -14,6 +14,7 @@ public class OverloadEnding : Ending
     {
         if (BladeSpeed < speed) return false;
         if (cnt >= warningcnt) return true;
+        if (RunOver) return false;
         Warn(message);
         TempFanChange.instance!.PlayerBlade!.speed -= SlowDown;
         cnt += 1;

@@ -23,7 +23,7 @@ public class TheifEnding : Ending
     {
         var events = GameManager.instance!.eventManager;
         // One question at a time: an answer must go to the question on screen.
-        if (events.eventUI.eventPanel.ActiveSelf) return;
+        if (events.eventUI.eventPanel.ActiveSelf || RunOver) return;
         events.EndingEventSet(endingStory);
         events.eventUI.ShowPanel(message[step], events.select_event);
         TempFanChange.instance!.PlayerBlade!.speed -= OverloadEnding.SlowDown;

@@ -170,6 +170,25 @@ public class SpecialEndingTests
     }
 
     [Fact]
+    public void NoWarningComesOverAnEndingScreen()
+    {
+        using var h = Boot();
+        var manager = h.Get<EndingManager>();
+        foreach (var e in manager.endingList) e.endingConditions = new List<EndingName> { EndingName.special };
+        manager.endingList = manager.endingList.Where(e => e is OverloadEnding or TheifEnding or FanFreedomEnding).ToList();
+        h.Ending<OverloadEnding>().speed = h.Ending<TheifEnding>().speed = 5;
+        var blade = h.Get<TempFanChange>().PlayerBlade!;
+        h.Player().fanClickCount = h.Ending<FanFreedomEnding>().warnningCnt / 2;
+        h.Get<GameManager>().gameState_Ending = true;
+
+        blade.speed = 8;
+        h.Frame(4);
+
+        Assert.Null(h.Confirm());
+        Assert.False(h.PanelShown());
+    }
+
+    [Fact]
     public void MouldGrowsWhenADrawKeepsTheWeather()
     {
         using var h = Boot();

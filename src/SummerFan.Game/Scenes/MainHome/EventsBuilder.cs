@@ -30,7 +30,7 @@ public static class EventsBuilder
         panel.OutlineWidth = 4;
         var card = panel.Owner;
 
-        var frame = Ui.Panel(card, "PictureFrame", 30, 30, PanelWidth - 60, PictureHeight, Color.White, 22);
+        var frame = Ui.Panel(card, "PictureFrame", 30, 30, PanelWidth - 60, PictureHeight, WindowFrame.Soft, 22);
         frame.OutlineColor = Color.Hex("#F2C98A");
         frame.OutlineWidth = 3;
         ui.picture = Ui.Picture(frame.Owner, "EventPicture", 10, 10, PanelWidth - 80, PictureHeight - 20, "");
