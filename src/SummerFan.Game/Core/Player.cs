@@ -44,7 +44,7 @@ public class Player : Component
         while (endinghints.Count < endings) endinghints.Add(false);
     }
 
-    private void ApplyCarriedBonuses()
+    public void ApplyCarriedBonuses()
     {
         var gm = GameManager.instance!;
         gm.gold.EndingSetting(endingLoadstructure);

@@ -103,10 +103,18 @@ public class EndingManager : Component
     private void PlayEnding(Ending ending, int position)
     {
         ending.endingcheck = true;
-        PlayerManager.instance!.player.endingAlbum[position] = true;
+        MarkInAlbum(position);
         Game.weather.EndingWeatherSetting();
         Game.TimeStop(0);
         Play(ending);
+    }
+
+    // An album from a record with fewer endings grows to hold the mark.
+    private static void MarkInAlbum(int position)
+    {
+        var album = PlayerManager.instance!.player.endingAlbum;
+        while (album.Count <= position) album.Add(false);
+        album[position] = true;
     }
 
     private static void Play(Ending ending)
@@ -120,7 +128,7 @@ public class EndingManager : Component
     public void EndingOn()
     {
         Log.Info("엔딩발생");
-        PlayerManager.instance!.player.endingAlbum[endingMessage] = true;
+        MarkInAlbum(endingMessage);
         Game.TimeStop(0);
         endingMessageObject?.SetActive(false);
         if (At(endingMessage) is { } ending) Play(ending);

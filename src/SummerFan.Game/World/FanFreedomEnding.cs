@@ -9,7 +9,7 @@ public class FanFreedomEnding : Ending
     public override bool ConditionCheck()
     {
         var player = Player;
-        if (player.endingAlbum[index]) return false;
+        if (index < player.endingAlbum.Count && player.endingAlbum[index]) return false;
         if (player.fanClickCount >= warnningCnt) return true;
         if (player.fanClickCount == warnningCnt / 2 && !RunOver)
         {
