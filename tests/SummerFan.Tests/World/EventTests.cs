@@ -214,4 +214,20 @@ public class EventTests
         Assert.Equal(bill.name, h.TextOf("EventTitle"));
         Assert.True(SummerFan.Engine.PictureLibrary.Contains(bill.picture));
     }
+
+    [Fact]
+    public void AnEventOnScreenAtQuitIsOfferedAgainAtTheNextStart()
+    {
+        using var first = Boot();
+        var bill = first.EventOf(EventType.ElectricTax);
+        first.Offer(bill);
+
+        using var h = first.Relaunch();
+
+        Assert.Contains("이벤트 로드", h.Log);
+        Assert.True(h.PanelShown());
+        Assert.Equal(bill.idx, h.Events().select_event.idx);
+        Assert.Equal(bill.eventContent, h.TextOf("EventText"));
+        Assert.Equal(0, h.TimeScale);
+    }
 }
