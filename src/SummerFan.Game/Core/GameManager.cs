@@ -84,6 +84,7 @@ public class GameManager : Component
         PlayerStateManager.instance?.Setting();
         UpManager.instance?.Setting();
         AllSetActiveFalse();
+        RunHistory.instance?.Begin();
         IsSetUp = true;
     }
 
@@ -96,6 +97,7 @@ public class GameManager : Component
     /// <summary>One counted tap: gold, then HP, then cooling.</summary>
     public void ClickCanvas()
     {
+        RunHistory.instance?.Tap();
         gold.IncreaseGold();
         hp.GetHP();
         temp.DecreaseTemp();
