@@ -47,4 +47,32 @@ public class RunHistoryTests
         Assert.True(history.samples[0].time <= 1, "the start of the run stays in the history");
         Assert.InRange(h.Get<TimeManager>().time - history.samples[^1].time, 0, RunHistory.SampleSeconds);
     }
+
+    [Fact]
+    public void The_history_survives_a_relaunch_and_an_older_record_without_it_still_loads()
+    {
+        var dir = Directory.CreateTempSubdirectory("summerfan-history").FullName;
+        try
+        {
+            var h = GameHarness.Boot(new HarnessOptions { DataDir = dir });
+            h.Press(360, 800);
+            h.Advance(25);
+            var (samples, taps) = (h.Get<RunHistory>().data.samples.Count, h.Get<RunHistory>().data.taps);
+            h = h.Relaunch();
+            Assert.Equal(taps, h.Get<RunHistory>().data.taps);
+            Assert.Equal(samples, h.Get<RunHistory>().data.samples.Count);
+            var gold = h.Player().gold;
+            h.Quit();
+            h.Dispose();
+
+            var file = Path.Combine(dir, "PlayerData_.Json");
+            var text = File.ReadAllText(file);
+            File.WriteAllText(file, text[..text.IndexOf(",\"runHistory\"", StringComparison.Ordinal)] + "}");
+            using var old = GameHarness.Boot(new HarnessOptions { DataDir = dir });
+            Assert.Equal(gold, old.Player().gold);
+            Assert.Equal(0, old.Get<RunHistory>().data.taps);
+            Assert.Single(old.Get<RunHistory>().data.samples);
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
 }
