@@ -88,6 +88,7 @@ public class GameManager : Component
         UpManager.instance?.Setting();
         eventManager.EventManagerSetting();
         AllSetActiveFalse();
+        RunHistory.instance?.Begin();
         IsSetUp = true;
     }
 
@@ -100,6 +101,7 @@ public class GameManager : Component
     /// <summary>One counted tap: gold, then HP, then cooling.</summary>
     public void ClickCanvas()
     {
+        RunHistory.instance?.Tap();
         gold.IncreaseGold();
         hp.GetHP();
         temp.DecreaseTemp();
