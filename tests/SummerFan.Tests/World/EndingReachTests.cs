@@ -1,4 +1,5 @@
 using SummerFan.Testing;
+using SummerFan.Tests.Economy;
 using Xunit;
 
 namespace SummerFan.Tests.World;

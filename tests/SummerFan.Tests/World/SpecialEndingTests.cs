@@ -1,5 +1,6 @@
 using System.Globalization;
 using SummerFan.Testing;
+using SummerFan.Tests.Economy;
 using Xunit;
 
 namespace SummerFan.Tests.World;

@@ -1,4 +1,5 @@
 using SummerFan.Testing;
+using SummerFan.Tests.Economy;
 
 namespace SummerFan.Tests.World;
 
@@ -11,8 +12,6 @@ internal static class Story
         h.Get<EndingManager>().StopAllRoutines();
         h.Get<EventManager>().StopAllRoutines();
     }
-
-    public static Player Player(this GameHarness h) => h.Get<PlayerManager>().player;
 
     public static EventManager Events(this GameHarness h) => h.Get<EventManager>();
 
