@@ -85,9 +85,11 @@ public sealed class DesktopHost
         }
 
         if (!OpenWindow()) return 1;
+        var window = new WindowControls(services.Platform.Preferences);
+        window.Restore();
         try
         {
-            return Loop(runtime, services, audio, fontFile, scene);
+            return Loop(runtime, services, audio, fontFile, scene, window);
         }
         finally
         {
@@ -119,7 +121,7 @@ public sealed class DesktopHost
         return true;
     }
 
-    private int Loop(GameRuntime runtime, DesktopServices services, RaylibAudio audio, string fontFile, string scene)
+    private int Loop(GameRuntime runtime, DesktopServices services, RaylibAudio audio, string fontFile, string scene, WindowControls window)
     {
         var started = Stopwatch.StartNew();
         using var painter = new PicturePainter(Path.Combine(content, "Art"), CanvasTarget.Scale, log);
@@ -145,6 +147,7 @@ public sealed class DesktopHost
         {
             var seconds = Raylib.GetFrameTime();
             services.Tick(seconds);
+            window.Update();
             var view = CanvasViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var input = InputReader.Read(view);
             if (overlay.IsShowing)
@@ -186,6 +189,7 @@ public sealed class DesktopHost
             code = 1;
         }
         runtime.Quit();
+        window.Save();
         services.Platform.Preferences.Flush();
         return code;
     }

@@ -31,15 +31,16 @@ public class BackKeyTests
     }
 
     [Fact]
-    public void CancellingTheExitPromptOverAPausedOverlayKeepsTheGamePaused()
+    public void OverAnEventTheBackKeyAsksToQuitAndCancellingKeepsTheEventsPause()
     {
         using var h = GameHarness.Boot();
-        // A pausing overlay outside the chain, such as the ending-skill window or an event.
-        h.Get<GameManager>().TimeStop(0);
+        h.Get<EventUI>().ShowPanel("전기 요금이 나왔어요");
         h.Back();
         Assert.True(h.IsActive("GameExitBox"));
+        Assert.Equal(0, h.TimeScale);
         h.Click("GameExitCancel");
         Assert.False(h.IsActive("GameExitBox"));
+        Assert.True(h.Get<EventUI>().eventPanel.ActiveSelf);
         Assert.Equal(0, h.TimeScale);
     }
 

@@ -15,6 +15,7 @@ public static class MainHomeScene
     {
         var managers = runtime.CreateRoot("Managers");
         new SceneObject("SaveLoadManager", managers).AddComponent<SaveLoadManager>();
+        new SceneObject("RunHistory", managers).AddComponent<RunHistory>();
         var gmObject = new SceneObject("GameManagerObject", managers);
         gmObject.AddComponent<ScreenScript>();
         var gm = gmObject.AddComponent<GameManager>();
@@ -37,6 +38,7 @@ public static class MainHomeScene
         BuildEconomy(runtime, managers, windows, gm);
         var tutorial = InGameTutorialBuilder.Build(canvas, gm, SceneContent.Shipped.Tutorial);
         SettingWindowBuilder.Build(windows, gm, tutorial.TutorialClick);
+        gm.eventManager.eventUI = EventsBuilder.BuildPanel(canvas);
         ExplainBoxBuilder.Build(managers, canvas, gm, SceneContent.Shipped.Explanations);
         ExitBoxBuilder.Build(canvas, gm);
         gm.messageBoxs = MessageBoxBuilder.Build(canvas);
@@ -49,6 +51,7 @@ public static class MainHomeScene
         var content = SceneContent.Shipped;
         FanCatalogueBuilder.Build(managers);
         gm.eventManager = EventsBuilder.Build(managers, content.Events);
+        EndingsBuilder.Build(managers, gm, content.Endings);
         var upManager = new SceneObject("UpManager", managers);
         var up = upManager.AddComponent<UpManager>();
         up.gold = runtime.FindAny("Gold");
