@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using SummerFan.Desktop.Art;
 using SummerFan.Desktop.Audio;
@@ -22,22 +21,25 @@ public sealed class DesktopHost
 
     private readonly DesktopOptions options;
     private readonly FileLogSink log;
+    private readonly QuitSignals signals;
     private readonly string content;
 
-    private DesktopHost(DesktopOptions options, FileLogSink log)
+    private DesktopHost(DesktopOptions options, FileLogSink log, QuitSignals signals)
     {
         this.options = options;
         this.log = log;
+        this.signals = signals;
         content = Path.Combine(AppContext.BaseDirectory, "Content");
     }
 
     public static int Run(DesktopOptions options)
     {
+        using var signals = new QuitSignals();
         var dataFolder = DataFolder.Resolve(options.DataDir);
         Directory.CreateDirectory(dataFolder);
         using var log = new FileLogSink(Path.Combine(dataFolder, "log.txt"), options.Verbose);
         log.Write($"SummerFan desktop starting; data folder {dataFolder}", false);
-        return new DesktopHost(options, log).Run(dataFolder);
+        return new DesktopHost(options, log, signals).Run(dataFolder);
     }
 
     /// <summary>The tables' web refresh and write-back go to the spreadsheet the settings name, if any.</summary>
@@ -133,19 +135,18 @@ public sealed class DesktopHost
         var focus = new FocusTracker();
         var app = services.Application;
         var fps = ApplyFrameRate(app.TargetFrameRate);
-        // Ctrl+C and a polite kill end the game like closing the window, so the quit saves run.
-        Console.CancelKeyPress += (_, e) => { e.Cancel = true; app.Quit(); };
-        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => { signal.Cancel = true; app.Quit(); });
+        var reader = new InputReader();
+        var watched = X11Watch.Install(reader);
 
         runtime.StartScene(scene);
         var frames = 0;
         var steady = new AllocationMeter(warmUpFrames: 30);
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !X11Watch.WindowLost)
         {
             var seconds = Raylib.GetFrameTime();
             services.Tick(seconds);
             var view = CanvasViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var input = InputReader.Read(view);
+            var input = ReadInput(reader, view, watched);
             if (overlay.IsShowing)
             {
                 if (overlay.HandlePointer(input.PointerPosition, input.PointerPressed, input.PointerReleased))
@@ -172,8 +173,9 @@ public sealed class DesktopHost
 
             frames++;
             steady.Frame();
-            if (app.QuitRequested || frames >= (options.Frames ?? int.MaxValue)) break;
+            if (app.QuitRequested || signals.Received || frames >= (options.Frames ?? int.MaxValue)) break;
         }
+        if (X11Watch.WindowLost) log.Write($"Window : {X11Watch.LossReason}; quitting", false);
         log.Write($"Quit after {frames} frames ({labels.LayoutsMade} label layouts, {steady.Report()})", false);
 
         var code = 0;
@@ -187,6 +189,27 @@ public sealed class DesktopHost
         runtime.Quit();
         services.Platform.Preferences.Flush();
         return code;
+    }
+
+    private static InputFrame ReadInput(InputReader reader, CanvasViewport view, bool watched)
+    {
+        var pointer = Raylib.GetMousePosition();
+        if (!watched)
+        {
+            // Without the X connection's events, raylib's per-frame state is the best there is.
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left)) reader.Add(new ButtonEdge(true, pointer));
+            if (Raylib.IsMouseButtonReleased(MouseButton.Left)) reader.Add(new ButtonEdge(false, pointer));
+        }
+        return reader.Read(view, pointer, Raylib.GetMouseWheelMove(), BackReleased());
+    }
+
+    /// <summary>Escape let go this frame, also when it went down and up between two frames.</summary>
+    private static bool BackReleased()
+    {
+        var tapped = false;
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+            tapped |= key == (int)KeyboardKey.Escape;
+        return Raylib.IsKeyReleased(KeyboardKey.Escape) || tapped && !Raylib.IsKeyDown(KeyboardKey.Escape);
     }
 
     /// <summary>A fault in the game's frame is logged and the game goes on, as on the phone.</summary>
