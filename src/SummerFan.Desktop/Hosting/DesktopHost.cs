@@ -5,7 +5,6 @@ using SummerFan.Desktop.Audio;
 using SummerFan.Desktop.Cli;
 using SummerFan.Desktop.Rendering;
 using SummerFan.Desktop.Services;
-using SummerFan.Desktop.Showcase;
 using SummerFan.Desktop.Text;
 using SummerFan.Engine;
 
@@ -22,13 +21,17 @@ public sealed class DesktopHost
     private readonly DesktopOptions options;
     private readonly FileLogSink log;
     private readonly QuitSignals signals;
+    private readonly string cloudFolder;
+    private readonly UnwritableNotice? notice;
     private readonly string content;
 
-    private DesktopHost(DesktopOptions options, FileLogSink log, QuitSignals signals)
+    private DesktopHost(DesktopOptions options, FileLogSink log, QuitSignals signals, string cloudFolder, bool unwritable)
     {
         this.options = options;
         this.log = log;
         this.signals = signals;
+        this.cloudFolder = cloudFolder;
+        notice = unwritable ? new UnwritableNotice() : null;
         content = Path.Combine(AppContext.BaseDirectory, "Content");
     }
 
@@ -36,10 +39,22 @@ public sealed class DesktopHost
     {
         using var signals = new QuitSignals();
         var dataFolder = DataFolder.Resolve(options.DataDir);
-        Directory.CreateDirectory(dataFolder);
+        var cloudFolder = DataFolder.CloudFolder(dataFolder, options.CloudDir);
+        if (DataFolder.Prepare(dataFolder, cloudFolder, options.Mobile) is { } refusal)
+        {
+            Console.Error.WriteLine($"SummerFan: {refusal}");
+            return 2;
+        }
         using var log = new FileLogSink(Path.Combine(dataFolder, "log.txt"), options.Verbose);
         log.Write($"SummerFan desktop starting; data folder {dataFolder}", false);
-        return new DesktopHost(options, log, signals).Run(dataFolder);
+        var unwritable = DataFolder.WriteProblem(dataFolder);
+        if (unwritable != null)
+        {
+            var line = $"the data folder {dataFolder} cannot be written ({unwritable}); progress will not be kept.";
+            log.Write($"Data folder : {line}", true);
+            if (!options.Verbose) Console.Error.WriteLine($"SummerFan: {line}");
+        }
+        return new DesktopHost(options, log, signals, cloudFolder, unwritable != null).Run(dataFolder);
     }
 
     /// <summary>The tables' web refresh and write-back go to the spreadsheet the settings name, if any.</summary>
@@ -68,18 +83,17 @@ public sealed class DesktopHost
 
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
         using var audio = new RaylibAudio(log, options.Verbose);
-        var services = DesktopServices.Create(options, dataFolder, settings, log, audio);
+        var services = DesktopServices.Create(options, dataFolder, cloudFolder, settings, log, audio);
         var runtime = new GameRuntime(services.Platform);
         runtime.MakeCurrent();
         ConnectSpreadsheet(settings, services.Platform.Queue);
         Input.PhoneMode = options.Mobile;
-        GameApp.Register(runtime);
-        WidgetShowcaseScene.Register(runtime);
+        SceneCatalog.Register(runtime);
         BuiltInIcons.RegisterMissing();
         var scene = options.Scene ?? GameApp.FirstScene;
         if (!runtime.HasScene(scene))
         {
-            var message = $"SummerFan: there is no scene named \"{scene}\" (try {GameApp.FirstScene} or {WidgetShowcaseScene.Name}).";
+            var message = $"SummerFan: there is no scene named \"{scene}\" (the scenes are {string.Join(", ", runtime.SceneNames)}).";
             log.Write(message, true);
             Console.Error.WriteLine(message);
             return 2;
@@ -159,6 +173,7 @@ public sealed class DesktopHost
             }
             input.FocusChanged = focus.Next(Raylib.IsWindowFocused(), overlay.IsShowing);
             RunGameFrame(runtime, input, seconds);
+            notice?.Offer();
             audio.Update();
             if (app.TargetFrameRate != fps) fps = ApplyFrameRate(app.TargetFrameRate);
 
