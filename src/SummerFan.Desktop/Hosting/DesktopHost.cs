@@ -21,16 +21,14 @@ public sealed class DesktopHost
     private readonly DesktopOptions options;
     private readonly FileLogSink log;
     private readonly QuitSignals signals;
-    private readonly string cloudFolder;
     private readonly UnwritableNotice? notice;
     private readonly string content;
 
-    private DesktopHost(DesktopOptions options, FileLogSink log, QuitSignals signals, string cloudFolder, bool unwritable)
+    private DesktopHost(DesktopOptions options, FileLogSink log, QuitSignals signals, bool unwritable)
     {
         this.options = options;
         this.log = log;
         this.signals = signals;
-        this.cloudFolder = cloudFolder;
         notice = unwritable ? new UnwritableNotice() : null;
         content = Path.Combine(AppContext.BaseDirectory, "Content");
     }
@@ -54,7 +52,7 @@ public sealed class DesktopHost
             log.Write($"Data folder : {line}", true);
             if (!options.Verbose) Console.Error.WriteLine($"SummerFan: {line}");
         }
-        return new DesktopHost(options, log, signals, cloudFolder, unwritable != null).Run(dataFolder);
+        return new DesktopHost(options, log, signals, unwritable != null).Run(dataFolder);
     }
 
     /// <summary>The tables' web refresh and write-back go to the spreadsheet the settings name, if any.</summary>
@@ -83,7 +81,7 @@ public sealed class DesktopHost
 
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
         using var audio = new RaylibAudio(log, options.Verbose);
-        var services = DesktopServices.Create(options, dataFolder, cloudFolder, settings, log, audio);
+        var services = DesktopServices.Create(options, dataFolder, settings, log, audio);
         var runtime = new GameRuntime(services.Platform);
         runtime.MakeCurrent();
         ConnectSpreadsheet(settings, services.Platform.Queue);

@@ -19,7 +19,7 @@ public sealed class DesktopServices
     public SimulatedAdverts Adverts { get; }
     public DesktopApplication Application { get; }
 
-    public static DesktopServices Create(DesktopOptions options, string dataFolder, string cloudFolder, GameSettings settings, ILogSink log, IAudioService audio)
+    public static DesktopServices Create(DesktopOptions options, string dataFolder, GameSettings settings, ILogSink log, IAudioService audio)
     {
         var queue = new MainThreadQueue();
         var poster = new DelayedPoster(queue);
@@ -32,7 +32,7 @@ public sealed class DesktopServices
             Clock = new LocalClock(),
             Random = new SeededRandom(unchecked((int)DateTime.Now.Ticks)),
             Audio = audio,
-            Cloud = new FolderCloudSaves(cloudFolder, poster, log),
+            Cloud = new FolderCloudSaves(DataFolder.CloudFolder(dataFolder, options.CloudDir), poster, log),
             SignIn = new LocalSignIn(dataFolder, poster, log, settings.SignInFails),
             Adverts = adverts,
             Browser = new SystemWebBrowser(log),
