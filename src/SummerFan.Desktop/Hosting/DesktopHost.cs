@@ -45,6 +45,7 @@ public sealed class DesktopHost
         }
         using var log = new FileLogSink(Path.Combine(dataFolder, "log.txt"), options.Verbose);
         log.Write($"SummerFan desktop starting; data folder {dataFolder}", false);
+        if (options.SaveStorm is { } rounds) return SaveStorm.Run(options, dataFolder, rounds, log);
         var unwritable = DataFolder.WriteProblem(dataFolder);
         if (unwritable != null)
         {
@@ -98,9 +99,11 @@ public sealed class DesktopHost
         }
 
         if (!OpenWindow()) return 1;
+        var window = new WindowControls(services.Platform.Preferences);
+        window.Restore();
         try
         {
-            return Loop(runtime, services, audio, fontFile, scene);
+            return Loop(runtime, services, audio, fontFile, scene, window);
         }
         finally
         {
@@ -132,7 +135,7 @@ public sealed class DesktopHost
         return true;
     }
 
-    private int Loop(GameRuntime runtime, DesktopServices services, RaylibAudio audio, string fontFile, string scene)
+    private int Loop(GameRuntime runtime, DesktopServices services, RaylibAudio audio, string fontFile, string scene, WindowControls window)
     {
         var started = Stopwatch.StartNew();
         using var painter = new PicturePainter(Path.Combine(content, "Art"), CanvasTarget.Scale, log);
@@ -157,6 +160,7 @@ public sealed class DesktopHost
         {
             var seconds = Raylib.GetFrameTime();
             services.Tick(seconds);
+            window.Update();
             var view = CanvasViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var input = ReadInput(reader, view, watched);
             if (overlay.IsShowing)
@@ -200,6 +204,7 @@ public sealed class DesktopHost
             code = 1;
         }
         runtime.Quit();
+        window.Save();
         services.Platform.Preferences.Flush();
         return code;
     }
