@@ -192,7 +192,8 @@ public sealed class DesktopHost
             steady.Frame();
             if (app.QuitRequested || signals.Received || frames >= (options.Frames ?? int.MaxValue)) break;
         }
-        if (X11Watch.WindowLost) log.Write($"Window : {X11Watch.LossReason}; quitting", false);
+        if (X11Watch.WindowLost) log.Write("Window : the window was destroyed; quitting", false);
+        if (X11Watch.Errors is { } errors) log.Write($"Window : {errors}", false);
         log.Write($"Quit after {frames} frames ({labels.LayoutsMade} label layouts, {steady.Report()})", false);
 
         var code = 0;

@@ -15,7 +15,6 @@ public static unsafe class X11Watch
     private const string X11 = "libX11.so.6";
     private const string Glx = "libGL.so.1";
     private const int ButtonPress = 4, ButtonRelease = 5, DestroyNotify = 17;
-    private const int BadWindow = 3, BadDrawable = 9;
     private const uint LeftButton = 1;
 
     private static InputReader? reader;
@@ -26,11 +25,8 @@ public static unsafe class X11Watch
     /// <summary>True once the window was destroyed by someone else.</summary>
     public static bool WindowLost { get; private set; }
 
-    /// <summary>Why the window is considered gone, for the log.</summary>
-    public static string LossReason { get; private set; } = "";
-
-    public static int ErrorCount => errors;
-    public static string? FirstError => firstError;
+    /// <summary>The X errors seen, for the log; null when there were none.</summary>
+    public static string? Errors => errors == 0 ? null : $"{errors} X errors, the first: {firstError}";
 
     /// <summary>Hooks the current GL context's X display; false where there is none (not X11).</summary>
     public static bool Install(InputReader input)
@@ -64,7 +60,8 @@ public static unsafe class X11Watch
         if (kept == 0) return kept;
         if (type == DestroyNotify)
         {
-            Lose("the window was destroyed");
+            // Our own window, not one inside it.
+            if (xevent->DestroyedEvent == xevent->DestroyedWindow) WindowLost = true;
         }
         else if (xevent->Button == LeftButton)
         {
@@ -77,22 +74,18 @@ public static unsafe class X11Watch
     private static int OnError(nint display, XErrorEventHead* e)
     {
         errors++;
+        // Only noted: another program's window vanishing mid-request must not end the game, and
+        // ours going away is told by its DestroyNotify.
         firstError ??= $"X error {e->ErrorCode} (request {e->RequestCode}.{e->MinorCode}) on 0x{e->ResourceId:x}";
-        if (e->ErrorCode is BadWindow or BadDrawable) Lose($"the window is no longer there (X error {e->ErrorCode})");
         return 0;
     }
 
-    private static void Lose(string reason)
-    {
-        if (WindowLost) return;
-        WindowLost = true;
-        LossReason = reason;
-    }
-
-    /// <summary>The start of XButtonEvent (and of every XEvent: the type); 64-bit layout.</summary>
+    /// <summary>The fields read of XButtonEvent and XDestroyWindowEvent; 64-bit layout.</summary>
     [StructLayout(LayoutKind.Explicit)]
     private struct XEventHead
     {
+        [FieldOffset(32)] public nuint DestroyedEvent;
+        [FieldOffset(40)] public nuint DestroyedWindow;
         [FieldOffset(64)] public int X;
         [FieldOffset(68)] public int Y;
         [FieldOffset(84)] public uint Button;
