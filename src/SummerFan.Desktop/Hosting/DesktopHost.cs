@@ -131,6 +131,7 @@ public sealed class DesktopHost
         var overlay = new AdvertOverlay(services.Adverts, images, labels);
         using var canvas = new CanvasTarget();
         var focus = new FocusTracker();
+        var script = new ScriptedPresses(options.Presses);
         var app = services.Application;
         var fps = ApplyFrameRate(app.TargetFrameRate);
         // Ctrl+C and a polite kill end the game like closing the window, so the quit saves run.
@@ -145,7 +146,7 @@ public sealed class DesktopHost
             var seconds = Raylib.GetFrameTime();
             services.Tick(seconds);
             var view = CanvasViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var input = InputReader.Read(view);
+            var input = script.Apply(frames + 1, InputReader.Read(view));
             if (overlay.IsShowing)
             {
                 if (overlay.HandlePointer(input.PointerPosition, input.PointerPressed, input.PointerReleased))

@@ -13,6 +13,8 @@ public sealed class SimulatedAdverts : IRewardedAdverts
 
     private readonly MainThreadQueue queue;
     private readonly ILogSink log;
+    private readonly DistinctHandlers earned = new();
+    private readonly DistinctHandlers closed = new();
     private float loadLeft = -1;
 
     public SimulatedAdverts(MainThreadQueue queue, ILogSink log)
@@ -26,8 +28,17 @@ public sealed class SimulatedAdverts : IRewardedAdverts
     public float SecondsLeft { get; private set; }
     public string UnitId { get; private set; } = "";
 
-    public event Action? Earned;
-    public event Action? Closed;
+    public event Action? Earned
+    {
+        add => earned.Add(value);
+        remove => earned.Remove(value);
+    }
+
+    public event Action? Closed
+    {
+        add => closed.Add(value);
+        remove => closed.Remove(value);
+    }
 
     public void Load(string unitId)
     {
@@ -67,11 +78,11 @@ public sealed class SimulatedAdverts : IRewardedAdverts
         if (SecondsLeft <= 0) Finish(true);
     }
 
-    private void Finish(bool earned)
+    private void Finish(bool watched)
     {
         IsShowing = false;
         SecondsLeft = 0;
-        if (earned) queue.Post(() => Earned?.Invoke());
-        queue.Post(() => Closed?.Invoke());
+        if (watched) queue.Post(earned.Invoke);
+        queue.Post(closed.Invoke);
     }
 }

@@ -5,6 +5,8 @@ namespace SummerFan.Testing;
 /// <summary>A rewarded advert that loads after <see cref="LoadSeconds"/> of frame time and shows until told.</summary>
 public sealed class FakeAdverts : IRewardedAdverts
 {
+    private readonly DistinctHandlers earned = new();
+    private readonly DistinctHandlers closed = new();
     private double loadLeft = -1;
 
     public double LoadSeconds { get; set; } = 1.5;
@@ -13,8 +15,19 @@ public sealed class FakeAdverts : IRewardedAdverts
     public bool IsLoaded => Loaded;
     public bool IsShowing => Showing;
     public List<string> LoadRequests { get; } = new();
-    public event Action? Earned;
-    public event Action? Closed;
+
+    // Held once per handler, as the desktop advert does.
+    public event Action? Earned
+    {
+        add => earned.Add(value);
+        remove => earned.Remove(value);
+    }
+
+    public event Action? Closed
+    {
+        add => closed.Add(value);
+        remove => closed.Remove(value);
+    }
 
     internal Action<bool>? FocusChange { get; set; }
 
@@ -37,7 +50,7 @@ public sealed class FakeAdverts : IRewardedAdverts
     public void WatchToEnd()
     {
         if (!Showing) return;
-        Earned?.Invoke();
+        earned.Invoke();
         CloseEarly();
     }
 
@@ -46,7 +59,7 @@ public sealed class FakeAdverts : IRewardedAdverts
     {
         if (!Showing) return;
         Showing = false;
-        Closed?.Invoke();
+        closed.Invoke();
         FocusChange?.Invoke(true);
     }
 

@@ -1,0 +1,35 @@
+using SummerFan.Engine;
+
+namespace SummerFan;
+
+/// <summary>
+/// The advert's part of the main screen: the round advert button on the left above the menu bar,
+/// under the menu windows, and the reward message over them.
+/// </summary>
+public static class AdvertBuilder
+{
+    private const float Size = 110;
+
+    public static void Build(SceneObject managers, SceneObject canvas)
+    {
+        new SceneObject("GoogleAdmobManager", managers).AddComponent<GoogleAdmobManager>();
+        var adverts = new SceneObject("AdmobButtonManager", managers).AddComponent<AdmobButtonManager>();
+
+        var button = Ui.Button(canvas, "AdmobButton", 16, 982, Size, Size, "광고", Ui.Coral,
+            () => adverts.AdmobShowClick(AdmobButtonManager.DiamondReward), 20);
+        button.TargetGraphic!.CornerRadius = Size / 2;
+        button.TargetGraphic.OutlineColor = Color.White;
+        button.TargetGraphic.OutlineWidth = 4;
+        var caption = button.Owner.FindChild("Text")!;
+        caption.LocalPosition = new(0, 34);
+        caption.Size = new(Size - 12, 30);
+        Ui.Picture(button.Owner, "Icon", 25, 12, 60, 60, ServicePictures.Advert);
+        button.Owner.SetSiblingIndex(canvas.FindChild("Windows")!.SiblingIndex);
+
+        var (box, text) = MessageBoxBuilder.Panel(canvas, "AdmobRewardBox");
+        Ui.Button(box.FindChild("Panel")!, "AdmobRewardOk", 150, 262, 260, 78, "받기", Ui.Mint, adverts.RewardClick);
+        box.SetSiblingIndex(canvas.FindChild("MessageBoxs")!.SiblingIndex);
+        adverts.messageBox = box;
+        adverts.message = text;
+    }
+}
