@@ -50,6 +50,8 @@ public class HostLogicTests
     [InlineData("--frames", "ten")]
     [InlineData("--data-dir", "--mobile")]
     [InlineData("--screenshot")]
+    [InlineData("--press", "10:360")]
+    [InlineData("--press", "0:360,640")]
     public void ABadCommandLineIsRefused(params string[] args) =>
         Assert.Throws<UsageException>(() => DesktopOptions.Parse(args));
 
