@@ -9,6 +9,8 @@ public static class ServicePictures
     public const string Effects = "ui/icon/effects";
     public const string Notice = "ui/icon/notice";
     public const string Advert = "ui/icon/advert";
+    /// <summary>The product of the pretend advert on the desktop.</summary>
+    public const string AdvertJuice = "advert/juice";
 
     private static Color C(string hex) => Color.Hex(hex);
 
@@ -39,5 +41,27 @@ public static class ServicePictures
             .Rect(11, 17, 42, 28, C("#FF7A59"), 5)
             .Polygon(C("#FFFFFF"), new(27, 23), new(40, 31), new(27, 39))
             .Rect(22, 52, 20, 5, C("#FFFFFF"), 2));
+        PictureLibrary.Register(AdvertJuice, Juice());
+    }
+
+    /// <summary>A tall glass of watermelon juice with ice, a straw and a slice on the rim.</summary>
+    private static VectorPicture Juice()
+    {
+        var p = new VectorPicture(256, 256)
+            .Ellipse(128, 238, 70, 10, new Color(0, 0, 0, 0.12f))
+            .Line(150, 16, 134, 150, 12, C("#3CC8A8"))
+            .Polygon(new Color(1, 1, 1, 0.55f), new(62, 58), new(194, 58), new(176, 236), new(80, 236))
+            .Polygon(C("#FF5C6C"), new(70, 92), new(186, 92), new(172, 226), new(84, 226))
+            .Polygon(C("#FF7F8C"), new(70, 92), new(186, 92), new(184, 110), new(72, 110))
+            .Rect(92, 112, 34, 30, new Color(1, 1, 1, 0.7f), 6)
+            .Rect(132, 124, 32, 28, new Color(1, 1, 1, 0.6f), 6)
+            .Rect(104, 154, 28, 26, new Color(1, 1, 1, 0.5f), 6)
+            .Line(78, 120, 88, 214, 6, new Color(1, 1, 1, 0.45f))
+            .Sector(66, 60, 46, 0, 180, C("#2E9D5B"))
+            .Sector(66, 60, 40, 0, 180, C("#E8F5C8"))
+            .Sector(66, 60, 34, 0, 180, C("#FF4D5E"));
+        foreach (var (x, y) in new[] { (50f, 72f), (66f, 80f), (82f, 72f), (60f, 66f), (74f, 66f) })
+            p.Ellipse(x, y, 3, 4.5f, C("#2A1E1A"));
+        return p;
     }
 }
