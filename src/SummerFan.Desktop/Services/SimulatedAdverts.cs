@@ -6,15 +6,13 @@ namespace SummerFan.Desktop.Services;
 /// A pretend rewarded advert: it is ready about 1.5 s after a load and, once shown, runs for 5 s
 /// under a full-window overlay. Watching to the end raises Earned then Closed; closing early only Closed.
 /// </summary>
-public sealed class SimulatedAdverts : IRewardedAdverts
+public sealed class SimulatedAdverts : AdvertNotifications, IRewardedAdverts
 {
     public const float LoadSeconds = 1.5f;
     public const float ShowSeconds = 5f;
 
     private readonly MainThreadQueue queue;
     private readonly ILogSink log;
-    private readonly DistinctHandlers earned = new();
-    private readonly DistinctHandlers closed = new();
     private float loadLeft = -1;
 
     public SimulatedAdverts(MainThreadQueue queue, ILogSink log)
@@ -27,18 +25,6 @@ public sealed class SimulatedAdverts : IRewardedAdverts
     public bool IsShowing { get; private set; }
     public float SecondsLeft { get; private set; }
     public string UnitId { get; private set; } = "";
-
-    public event Action? Earned
-    {
-        add => earned.Add(value);
-        remove => earned.Remove(value);
-    }
-
-    public event Action? Closed
-    {
-        add => closed.Add(value);
-        remove => closed.Remove(value);
-    }
 
     public void Load(string unitId)
     {
@@ -82,7 +68,7 @@ public sealed class SimulatedAdverts : IRewardedAdverts
     {
         IsShowing = false;
         SecondsLeft = 0;
-        if (watched) queue.Post(earned.Invoke);
-        queue.Post(closed.Invoke);
+        if (watched) queue.Post(RaiseEarned);
+        queue.Post(RaiseClosed);
     }
 }

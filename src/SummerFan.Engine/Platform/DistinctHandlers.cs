@@ -1,9 +1,6 @@
 namespace SummerFan.Engine;
 
-/// <summary>
-/// The handlers of a service notification, each held once: a listener that subscribes again on
-/// every load still hears each notification once.
-/// </summary>
+/// <summary>The handlers of one notification, each held once however often it subscribes.</summary>
 public sealed class DistinctHandlers
 {
     private readonly List<Action> handlers = new();

@@ -3,10 +3,8 @@ using SummerFan.Engine;
 namespace SummerFan.Testing;
 
 /// <summary>A rewarded advert that loads after <see cref="LoadSeconds"/> of frame time and shows until told.</summary>
-public sealed class FakeAdverts : IRewardedAdverts
+public sealed class FakeAdverts : AdvertNotifications, IRewardedAdverts
 {
-    private readonly DistinctHandlers earned = new();
-    private readonly DistinctHandlers closed = new();
     private double loadLeft = -1;
 
     public double LoadSeconds { get; set; } = 1.5;
@@ -15,19 +13,6 @@ public sealed class FakeAdverts : IRewardedAdverts
     public bool IsLoaded => Loaded;
     public bool IsShowing => Showing;
     public List<string> LoadRequests { get; } = new();
-
-    // Held once per handler, as the desktop advert does.
-    public event Action? Earned
-    {
-        add => earned.Add(value);
-        remove => earned.Remove(value);
-    }
-
-    public event Action? Closed
-    {
-        add => closed.Add(value);
-        remove => closed.Remove(value);
-    }
 
     internal Action<bool>? FocusChange { get; set; }
 
@@ -50,7 +35,7 @@ public sealed class FakeAdverts : IRewardedAdverts
     public void WatchToEnd()
     {
         if (!Showing) return;
-        earned.Invoke();
+        RaiseEarned();
         CloseEarly();
     }
 
@@ -59,7 +44,7 @@ public sealed class FakeAdverts : IRewardedAdverts
     {
         if (!Showing) return;
         Showing = false;
-        closed.Invoke();
+        RaiseClosed();
         FocusChange?.Invoke(true);
     }
 

@@ -15,15 +15,8 @@ public static class AdvertBuilder
         new SceneObject("GoogleAdmobManager", managers).AddComponent<GoogleAdmobManager>();
         var adverts = new SceneObject("AdmobButtonManager", managers).AddComponent<AdmobButtonManager>();
 
-        var button = Ui.Button(canvas, "AdmobButton", 16, 982, Size, Size, "광고", Ui.Coral,
-            () => adverts.AdmobShowClick(AdmobButtonManager.DiamondReward), 20);
-        button.TargetGraphic!.CornerRadius = Size / 2;
-        button.TargetGraphic.OutlineColor = Color.White;
-        button.TargetGraphic.OutlineWidth = 4;
-        var caption = button.Owner.FindChild("Text")!;
-        caption.LocalPosition = new(0, 34);
-        caption.Size = new(Size - 12, 30);
-        Ui.Picture(button.Owner, "Icon", 25, 12, 60, 60, ServicePictures.Advert);
+        var button = Ui.RoundButton(canvas, "AdmobButton", 16, 982, Size, "광고", Ui.Coral, ServicePictures.Advert);
+        button.OnClick.AddListener(() => adverts.AdmobShowClick(AdmobButtonManager.DiamondReward));
         button.Owner.SetSiblingIndex(canvas.FindChild("Windows")!.SiblingIndex);
 
         var (box, text) = MessageBoxBuilder.Panel(canvas, "AdmobRewardBox");
