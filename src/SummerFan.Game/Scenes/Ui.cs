@@ -76,9 +76,9 @@ public static class Ui
         button.TargetGraphic.OutlineColor = Color.White;
         button.TargetGraphic.OutlineWidth = 4;
         var text = button.Owner.FindChild("Text")!;
-        text.LocalPosition = new(0, size * 0.31f);
+        text.LocalPosition = new(0, 16);
         text.Size = new(size - 12, 30);
-        Picture(button.Owner, iconName, (size - 60) / 2, size * 0.11f, 60, 60, icon);
+        Picture(button.Owner, iconName, (size - 48) / 2, 8, 48, 48, icon);
         return button;
     }
 

@@ -15,8 +15,13 @@ public static class AdvertBuilder
         new SceneObject("GoogleAdmobManager", managers).AddComponent<GoogleAdmobManager>();
         var adverts = new SceneObject("AdmobButtonManager", managers).AddComponent<AdmobButtonManager>();
 
-        var button = Ui.RoundButton(canvas, "AdmobButton", 16, 982, Size, "광고", Ui.Coral, ServicePictures.Advert);
+        // The auto-click button's mirror image on the left.
+        var button = Ui.RoundButton(canvas, "AdmobButton", 24, 974, Size, "광고", Ui.Coral, ServicePictures.Advert);
         button.OnClick.AddListener(() => adverts.AdmobShowClick(AdmobButtonManager.DiamondReward));
+        var badge = Ui.Panel(button.Owner, "RewardBadge", 23, Size - 16, 64, 28, Color.Hex("#2E5E9E"), 14);
+        badge.OutlineColor = Color.White;
+        badge.OutlineWidth = 3;
+        Ui.Text(badge.Owner, "Text", 0, 0, 64, 28, "<sprite=0>" + adverts.reward_diamond, 17, TextAlign.Center, Color.White);
         button.Owner.SetSiblingIndex(canvas.FindChild("Windows")!.SiblingIndex);
 
         var (box, text) = MessageBoxBuilder.Panel(canvas, "AdmobRewardBox");
