@@ -37,6 +37,7 @@ public sealed class DesktopHost
         Directory.CreateDirectory(dataFolder);
         using var log = new FileLogSink(Path.Combine(dataFolder, "log.txt"), options.Verbose);
         log.Write($"SummerFan desktop starting; data folder {dataFolder}", false);
+        if (options.SaveStorm is { } rounds) return SaveStorm.Run(options, dataFolder, rounds, log);
         return new DesktopHost(options, log).Run(dataFolder);
     }
 
@@ -84,9 +85,11 @@ public sealed class DesktopHost
         }
 
         if (!OpenWindow()) return 1;
+        var window = new WindowControls(services.Platform.Preferences);
+        window.Restore();
         try
         {
-            return Loop(runtime, services, audio, fontFile, scene);
+            return Loop(runtime, services, audio, fontFile, scene, window);
         }
         finally
         {
@@ -118,7 +121,7 @@ public sealed class DesktopHost
         return true;
     }
 
-    private int Loop(GameRuntime runtime, DesktopServices services, RaylibAudio audio, string fontFile, string scene)
+    private int Loop(GameRuntime runtime, DesktopServices services, RaylibAudio audio, string fontFile, string scene, WindowControls window)
     {
         var started = Stopwatch.StartNew();
         using var painter = new PicturePainter(Path.Combine(content, "Art"), CanvasTarget.Scale, log);
@@ -145,6 +148,7 @@ public sealed class DesktopHost
         {
             var seconds = Raylib.GetFrameTime();
             services.Tick(seconds);
+            window.Update();
             var view = CanvasViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var input = script.Apply(frames + 1, InputReader.Read(view));
             if (overlay.IsShowing)
@@ -186,6 +190,7 @@ public sealed class DesktopHost
             code = 1;
         }
         runtime.Quit();
+        window.Save();
         services.Platform.Preferences.Flush();
         return code;
     }

@@ -86,6 +86,7 @@ public class GameManager : Component
         PlayerStateManager.instance?.Setting();
         UpManager.instance?.Setting();
         AllSetActiveFalse();
+        RunHistory.instance?.Begin();
         IsSetUp = true;
     }
 
@@ -98,6 +99,7 @@ public class GameManager : Component
     /// <summary>One counted tap: gold, then HP, then cooling.</summary>
     public void ClickCanvas()
     {
+        RunHistory.instance?.Tap();
         gold.IncreaseGold();
         hp.GetHP();
         temp.DecreaseTemp();
@@ -118,7 +120,12 @@ public class GameManager : Component
     {
         var now = GameRuntime.Current!.Platform.Clock.Now;
         if (PlayerManager.instance is { } pm) pm.player.time_AppQuit = now;
-        SaveLoadManager.instance?.DataSave("string", AppQuitTimeKey, now.ToString("o", CultureInfo.InvariantCulture));
+        var saves = SaveLoadManager.instance;
+        saves?.DataSave("string", AppQuitTimeKey, now.ToString("o", CultureInfo.InvariantCulture));
+        // Nothing is saved before the stored progress has been read, or it would be overwritten.
+        if (saves == null || load_loding.loding_Ani) return;
+        saves.PlayerDataSave();
+        saves.PayDataSave();
     }
 
     public void ReStartClick() => MessageBox.instance!.SetUp_Choice("게임을 재시작 하겠습니까?", GameReStart);

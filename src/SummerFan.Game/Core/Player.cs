@@ -35,7 +35,7 @@ public class Player : Component
         ApplyCarriedBonuses();
     }
 
-    private void ApplyCarriedBonuses()
+    public void ApplyCarriedBonuses()
     {
         var gm = GameManager.instance!;
         gm.gold.EndingSetting(endingLoadstructure);

@@ -31,6 +31,8 @@ public class AdmobButtonManager : Component
 
     public void RewardClick()
     {
+        // The persistent record holds the diamonds.
+        SaveLoadManager.instance?.PayDataSave();
         messageBox.SetActive(false);
         // The earned reward paused the game; the message is the last thing the player sees of
         // the advert, so its close resumes play unless a menu window keeps the game paused.

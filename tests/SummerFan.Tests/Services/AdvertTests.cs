@@ -37,7 +37,7 @@ public class AdvertTests
     }
 
     [Fact]
-    public void EachWatchedAdvertPaysOnceAfterTheReturnAlsoAcrossANewRun()
+    public void EachWatchedAdvertPaysOnceAfterTheReturnAndIsKeptAcrossARelaunch()
     {
         var h = BootLoaded();
         try
@@ -48,10 +48,10 @@ public class AdvertTests
             {
                 if (watch == 3)
                 {
-                    // A new run reloads the scene; the advert service carries on.
+                    // The diamonds outlive the program; the advert service carries on.
                     h = h.Relaunch();
                     h.Advance(h.Platform.Adverts.LoadSeconds + 0.1);
-                    diamonds = Diamonds(h);
+                    Assert.Equal(diamonds, Diamonds(h));
                 }
                 var loads = h.Platform.Adverts.LoadRequests.Count;
                 h.Click("AdmobButton");
@@ -67,6 +67,7 @@ public class AdvertTests
                 h.GainFocus(); // a second return gives nothing more
                 Assert.Equal(diamonds + reward, Diamonds(h));
                 h.Click("AdmobRewardOk");
+                Assert.Contains($"\"diamond\":{diamonds + reward}", File.ReadAllText(Path.Combine(h.DataDir, "PayData.Json")));
                 Assert.False(h.IsActive("AdmobRewardBox"));
                 Assert.Equal(1, h.TimeScale);
                 diamonds += reward;

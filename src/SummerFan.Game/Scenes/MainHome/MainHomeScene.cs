@@ -15,6 +15,7 @@ public static class MainHomeScene
     {
         var managers = runtime.CreateRoot("Managers");
         new SceneObject("SaveLoadManager", managers).AddComponent<SaveLoadManager>();
+        new SceneObject("RunHistory", managers).AddComponent<RunHistory>();
         var gmObject = new SceneObject("GameManagerObject", managers);
         gmObject.AddComponent<ScreenScript>();
         var gm = gmObject.AddComponent<GameManager>();
