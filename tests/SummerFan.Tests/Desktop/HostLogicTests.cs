@@ -52,6 +52,8 @@ public class HostLogicTests
     [InlineData("--screenshot")]
     [InlineData("--press", "10:360")]
     [InlineData("--press", "0:360,640")]
+    [InlineData("--data-dir", "")] // not the default folder in disguise
+    [InlineData("--font", " ")]
     public void ABadCommandLineIsRefused(params string[] args) =>
         Assert.Throws<UsageException>(() => DesktopOptions.Parse(args));
 

@@ -24,6 +24,7 @@ public class WindowTest
         // Silent, said once, and the tap's click goes nowhere without a fault.
         Assert.Single(log, line => line.Contains("no sound device"));
         Assert.DoesNotContain(log, line => line.Contains(" ERROR ") && line.Contains("Audio"));
+        Assert.False(Directory.Exists(dir.File("cloud")), "the desktop game made a cloud folder");
         var image = Raylib.LoadImage(shot);
         try
         {

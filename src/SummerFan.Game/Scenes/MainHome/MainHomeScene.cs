@@ -36,6 +36,7 @@ public static class MainHomeScene
         SimulationBuilder.Build(runtime, gm, pm);
         var windows = new SceneObject("Windows", canvas) { Size = canvas.Size };
         BuildEconomy(runtime, managers, windows, gm);
+        gm.eventManager.eventUI = EventsBuilder.BuildPanel(canvas);
         gm.messageBoxs = MessageBoxBuilder.Build(canvas);
         (gm.load_loding, gm.save_loding) = LoadingBuilder.Build(canvas);
         SoundSettingsBuilder.Build(managers, windows.FindDescendant(SettingWindowBuilder.SoundAreaName)!);
@@ -48,6 +49,7 @@ public static class MainHomeScene
         var content = SceneContent.Shipped;
         FanCatalogueBuilder.Build(managers);
         gm.eventManager = EventsBuilder.Build(managers, content.Events);
+        EndingsBuilder.Build(managers, gm, content.Endings);
         var upManager = new SceneObject("UpManager", managers);
         var up = upManager.AddComponent<UpManager>();
         up.gold = runtime.FindAny("Gold");
