@@ -148,6 +148,7 @@ public sealed class DesktopHost
         var overlay = new AdvertOverlay(services.Adverts, images, labels);
         using var canvas = new CanvasTarget();
         var focus = new FocusTracker();
+        var script = new ScriptedPresses(options.Presses);
         var app = services.Application;
         var fps = ApplyFrameRate(app.TargetFrameRate);
         var reader = new InputReader();
@@ -164,7 +165,7 @@ public sealed class DesktopHost
             keys.Drain();
             window.Update(keys);
             var view = CanvasViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var input = ReadInput(reader, view, watched, keys);
+            var input = script.Apply(frames + 1, ReadInput(reader, view, watched, keys));
             if (overlay.IsShowing)
             {
                 if (overlay.HandlePointer(input.PointerPosition, input.PointerPressed, input.PointerReleased))

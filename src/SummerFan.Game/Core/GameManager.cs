@@ -162,11 +162,13 @@ public class GameManager : Component
     }
 
     public void UpgradeOpen() => OpenMenu(Upgrade);
+    public void SettingOpen() => OpenMenu(Setting);
 
     public void ShopClose() => CloseMenu(Shop);
     public void InvetoryClose() => CloseMenu(Inventory);
     public void FanAlbumClose() => CloseMenu(FanAlbum);
     public void UpgradeClose() => CloseMenu(Upgrade);
+    public void SettingClose() => CloseMenu(Setting);
 
     private void OpenMenu(SceneObject? window)
     {
