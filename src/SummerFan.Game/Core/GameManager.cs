@@ -234,12 +234,21 @@ public class GameManager : Component
 
     private static bool Shown(SceneObject? o) => o is { ActiveInHierarchy: true };
 
-    // The ending-skill window pauses without counting as a menu, and play starts only when it closes.
     private void HideExplain()
     {
-        if (Time.TimeScale == 0 && !menu_openState && !Shown(EndingAlbumSkill)) TimeStop(1);
         explainBox!.SetActive(false);
+        ExplainClosed();
     }
+
+    /// <summary>Resumes once the help is gone, unless a window or another pausing panel is still open.</summary>
+    public void ExplainClosed()
+    {
+        if (Time.TimeScale == 0 && !menu_openState && !PausedByPanel) TimeStop(1);
+    }
+
+    // These pause without counting as menus, and only their own close lets play go on.
+    private bool PausedByPanel =>
+        Shown(EndingAlbumSkill) || Shown(eventManager?.eventUI?.eventPanel) || Shown(EndingManager.instance?.noramlEnding);
 
     /// <summary>Hides the menu windows that the scene starts with shown.</summary>
     public void AllSetActiveFalse()

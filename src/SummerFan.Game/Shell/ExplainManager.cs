@@ -78,7 +78,7 @@ public class ExplainManager : Component
         }
         nowInfo.idx = 0;
         explainObject.SetActive(false);
-        if (nowInfo.type == ExplainType.MainHome) GameManager.instance?.TimeStop(1);
+        if (nowInfo.type == ExplainType.MainHome) GameManager.instance?.ExplainClosed();
     }
 
     public void ExplainToggleCheck(bool on)

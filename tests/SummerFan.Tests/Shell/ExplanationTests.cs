@@ -109,4 +109,20 @@ public class ExplanationTests
         Assert.False(h.Get<ExplainManager>().explainObject.FindChild("Toggle")!.GetComponent<SummerFan.Engine.Toggle>()!.IsOn);
         Assert.Equal(1, h.Platform.Preferences.GetInt("Store"));
     }
+
+    [Fact]
+    public void ClosingTheMainScreenHelpOverAnOpenEventLeavesTheEventsPause()
+    {
+        using var h = GameHarness.Boot(FirstTime);
+        h.Get<EventUI>().ShowPanel("전기 요금이 나왔어요");
+        for (var i = 0; i < Pages(h, ExplainType.MainHome).Length; i++) h.Click("ExplainNextButton");
+        Assert.False(h.IsActive("ExplainBox"));
+        Assert.Equal(0, h.TimeScale);
+
+        using var again = h.Relaunch();
+        again.Get<EventUI>().ShowPanel("전기 요금이 나왔어요");
+        again.Back();
+        Assert.False(again.IsActive("ExplainBox"));
+        Assert.Equal(0, again.TimeScale);
+    }
 }
