@@ -19,5 +19,6 @@ public static class GamePictures
         EndingPictures.Register();
         StoryPictures.Register();
         ShopPictures.Register();
+        TutorialPictures.Register();
     }
 }
