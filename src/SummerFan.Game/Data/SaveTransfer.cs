@@ -14,8 +14,16 @@ public class SaveTransfer : Component
     public const string EmptyClipboard = "클립보드가 비어 있어요.\n내보내기로 만든 글을 복사한 뒤 눌러 주세요.";
     public const string FailedText = "가져오기에 실패했어요.\n저장 공간을 확인해 주세요. 지금 기록은 그대로예요.";
 
+    public static SaveTransfer? instance;
+
     private static PlatformServices Platform => GameRuntime.Current!.Platform;
     private static bool Live => GameManager.instance is { IsSetUp: true, game_restart: false };
+
+    protected override void Awake()
+    {
+        if (instance == null || instance.IsDestroyed) instance = this;
+        else Owner.Destroy();
+    }
 
     protected override void Update()
     {
@@ -100,7 +108,7 @@ public class SaveTransfer : Component
 
     private static string? WriteExportFile(string text)
     {
-        var name = $"SummerFan-save-{Platform.Clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}.txt";
+        var name = $"save-{Platform.Clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}.txt";
         try
         {
             Platform.Files.WriteAllText(Path.Combine(Platform.Files.DataPath, name), text);
