@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -11,8 +12,9 @@ namespace SummerFan;
 /// </summary>
 public static class SaveTransferText
 {
-    public const string Tag = "SUMMERFAN-SAVE-1";
     private const string TagFamily = "SUMMERFAN-SAVE-";
+    private const int Version = 1;
+    public const string Tag = "SUMMERFAN-SAVE-1";
     private const int ChecksumBytes = 8;
     /// <summary>No export comes near this; a longer text is not looked at.</summary>
     public const int MaxLength = 1 << 20;
@@ -39,7 +41,7 @@ public static class SaveTransferText
         var parts = string.Concat(text.Where(c => !char.IsWhiteSpace(c))).Split(':');
         if (parts[0] != Tag)
         {
-            if (parts[0].StartsWith(TagFamily, StringComparison.Ordinal) && parts.Length == 3) problem = Newer;
+            if (parts.Length == 3 && IsNewerVersion(parts[0])) problem = Newer;
             return false;
         }
         var bytes = new byte[parts.Length == 3 ? parts[1].Length : 0];
@@ -57,6 +59,11 @@ public static class SaveTransferText
         (run, pay) = (runRecord!, payRecord!);
         return true;
     }
+
+    private static bool IsNewerVersion(string tag) =>
+        tag.StartsWith(TagFamily, StringComparison.Ordinal)
+        && int.TryParse(tag.AsSpan(TagFamily.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var version)
+        && version > Version;
 
     private static bool TryRead(string json, out SaveData? run, out SaveData_Pay? pay)
     {
