@@ -42,8 +42,8 @@ public class SaveTransfer : Component
         var file = WriteExportFile(text);
         Log.Info($"SaveTransfer : Export() {(file != null ? "성공 " + file : "실패")}");
         Tell(file != null
-            ? $"저장을 클립보드에 복사했어요.\n다른 컴퓨터의 설정에서 가져오기를 눌러요.\n데이터 폴더에도 남겼어요:\n{file}"
-            : "저장을 클립보드에 복사했어요.\n다른 컴퓨터의 설정에서 가져오기를 눌러요.\n(파일로는 남기지 못했어요.)");
+            ? $"저장을 클립보드에 복사했어요.\n다른 컴퓨터에서 가져오기를 눌러요.\n데이터 폴더에도 남겼어요:\n{file}"
+            : "저장을 클립보드에 복사했어요.\n다른 컴퓨터에서 가져오기를 눌러요.\n(파일로는 남기지 못했어요.)");
     }
 
     public void Import()
@@ -85,7 +85,7 @@ public class SaveTransfer : Component
     {
         var gold = run.gold == 0 ? "0" : Formats.Gold(run.gold);
         var endings = pay.endingAlbum.Count(e => e);
-        return $"(골드 {gold} · 다이아 {pay.diamond} · 선풍기 {run.inventory.Count}대 · 엔딩 {endings}개)";
+        return $"골드 {gold} · 다이아 {pay.diamond}\n선풍기 {run.inventory.Count}대 · 엔딩 {endings}개";
     }
 
     private static void Apply(SaveData run, SaveData_Pay pay)

@@ -68,7 +68,7 @@ public class SaveTransferTests
         }
 
         Offer();
-        Assert.Equal(string.Format(SaveTransfer.AskText, "(골드 4,321 · 다이아 77 · 선풍기 2대 · 엔딩 1개)"), b.Prompt());
+        Assert.Equal(string.Format(SaveTransfer.AskText, "골드 4,321 · 다이아 77\n선풍기 2대 · 엔딩 1개"), b.Prompt());
         b.Click("ChoiceCancel");
         b.Frame(3);
         Assert.Equal(before, (File.ReadAllText(RunFile(b)), File.ReadAllText(PayFile(b))));
