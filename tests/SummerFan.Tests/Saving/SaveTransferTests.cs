@@ -89,6 +89,36 @@ public class SaveTransferTests
         Assert.Equal((4321, 77), (again.Player().gold, again.Player().diamond));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnAPhoneTheProgressGoesToTheCloudAndAFailedUploadLeavesBothRecordsAsTheyWere(bool signedIn)
+    {
+        var text = ExportAPlayedRun();
+        using var b = GameHarness.Boot(new HarnessOptions { Mobile = true, SignedIn = signedIn });
+        b.Player().gold = 55;
+        b.LoseFocus();
+        b.Frame(2);
+        var cloudBefore = b.Platform.Cloud.Records.GetValueOrDefault("PayData");
+        b.Platform.Clipboard.Text = text;
+        b.Click("SettingButton");
+        b.Click("ImportButton");
+        b.Click("ChoiceOk");
+        WaitForTheReload(b);
+        if (signedIn)
+        {
+            Assert.Equal((4321, 77), (b.Player().gold, b.Player().diamond));
+            return;
+        }
+        Assert.Equal(SaveTransfer.FailedText, b.Prompt());
+        Assert.Equal(55, SaveJson.Read<SaveData>(File.ReadAllText(RunFile(b)))!.gold);
+        Assert.Equal(cloudBefore, b.Platform.Cloud.Records.GetValueOrDefault("PayData"));
+        // The game goes on with its own run, and saves it again.
+        Assert.Equal(55, b.Player().gold);
+        b.LoseFocus();
+        Assert.Equal("SaveLoadManager : PlayerDataSave() 성공", b.Log.Last(l => l.Contains("PlayerDataSave")));
+    }
+
     /// <summary>An export of any JSON, with its tag and a checksum that fits.</summary>
     private static string Wrap(string json)
     {
