@@ -85,8 +85,10 @@ public class GameManager : Component
         hp.Setting();
         TechTreeManager.instance?.Setting();
         TempFanChange.instance?.Increment_Setting();
+        EndingManager.instance?.Setting();
         PlayerStateManager.instance?.Setting();
         UpManager.instance?.Setting();
+        eventManager.EventManagerSetting();
         AllSetActiveFalse();
         RunHistory.instance?.Begin();
         IsSetUp = true;

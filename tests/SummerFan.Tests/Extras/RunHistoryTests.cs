@@ -1,5 +1,6 @@
 using SummerFan.Testing;
 using SummerFan.Tests.Economy;
+using SummerFan.Tests.World;
 using Xunit;
 
 namespace SummerFan.Tests.Extras;
@@ -41,6 +42,7 @@ public class RunHistoryTests
     public void A_long_run_keeps_its_history_small_but_whole()
     {
         using var h = GameHarness.Boot();
+        h.WithoutStory(); // an event or an ending would pause the long run
         var history = h.Get<RunHistory>().data;
         h.Advance(RunHistory.SampleSeconds * (RunHistory.MaxSamples + 5) + 1);
         Assert.InRange(history.samples.Count, RunHistory.MaxSamples / 2, RunHistory.MaxSamples);

@@ -39,6 +39,7 @@ public static class MainHomeScene
         SimulationBuilder.Build(runtime, gm, pm);
         var windows = new SceneObject("Windows", canvas) { Size = canvas.Size };
         BuildEconomy(runtime, managers, windows, gm);
+        gm.eventManager.eventUI = EventsBuilder.BuildPanel(canvas);
         var tutorial = InGameTutorialBuilder.Build(canvas, gm, SceneContent.Shipped.Tutorial);
         SettingWindowBuilder.Build(windows, gm, tutorial.TutorialClick);
         ExplainBoxBuilder.Build(managers, canvas, gm, SceneContent.Shipped.Explanations);
@@ -53,6 +54,7 @@ public static class MainHomeScene
         var content = SceneContent.Shipped;
         FanCatalogueBuilder.Build(managers);
         gm.eventManager = EventsBuilder.Build(managers, content.Events);
+        EndingsBuilder.Build(managers, gm, content.Endings);
         var upManager = new SceneObject("UpManager", managers);
         var up = upManager.AddComponent<UpManager>();
         up.gold = runtime.FindAny("Gold");
