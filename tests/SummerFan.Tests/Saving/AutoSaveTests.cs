@@ -1,5 +1,6 @@
 using SummerFan.Testing;
 using SummerFan.Tests.Economy;
+using SummerFan.Tests.World;
 using Xunit;
 
 namespace SummerFan.Tests.Saving;
@@ -25,6 +26,7 @@ public class AutoSaveTests
     public void ALiveRunIsSavedEveryHalfMinuteOfPlayOnlyWhatChangedAndWithoutTheIndicator()
     {
         using var h = GameHarness.Boot();
+        h.WithoutStory();
         PlayWithoutIndicator(h, 29.5);
         Assert.False(File.Exists(RunFile(h)));
 
@@ -52,6 +54,7 @@ public class AutoSaveTests
     public void NothingIsAutosavedWhileTheRunIsNotLive(string state)
     {
         using var h = GameHarness.Boot();
+        h.WithoutStory();
         var gm = h.Get<GameManager>();
         switch (state)
         {
