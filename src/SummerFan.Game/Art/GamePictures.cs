@@ -21,5 +21,6 @@ public static class GamePictures
         StoryPictures.Register();
         ShopPictures.Register();
         TutorialPictures.Register();
+        ServicePictures.Register();
     }
 }

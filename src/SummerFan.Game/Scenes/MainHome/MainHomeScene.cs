@@ -46,6 +46,8 @@ public static class MainHomeScene
         ExitBoxBuilder.Build(canvas, gm);
         gm.messageBoxs = MessageBoxBuilder.Build(canvas);
         (gm.load_loding, gm.save_loding) = LoadingBuilder.Build(canvas);
+        SoundSettingsBuilder.Build(managers, windows.FindDescendant(SettingWindowBuilder.SoundAreaName)!);
+        AdvertBuilder.Build(managers, canvas);
     }
 
     /// <summary>The shop, inventory, upgrade and album windows with their managers and the tech tree.</summary>
