@@ -20,7 +20,7 @@ public static class GamePictures
         EventPictures.Register();
         StoryPictures.Register();
         ShopPictures.Register();
-        ServicePictures.Register();
         TutorialPictures.Register();
+        ServicePictures.Register();
     }
 }

@@ -46,8 +46,6 @@ public class WindowLifetimeTests
     {
         using var dir = new TempFolder();
         var shot = dir.File("shot.png");
-        // A player who has read the main screen's help, so nothing lies over the room.
-        File.WriteAllText(dir.File("prefs.json"), """{ "MainHome": { "int": 1 } }""");
         using var game = StartAndWait(screen, dir, "--screenshot", shot);
         var window = screen.WindowOf(game);
         screen.Xdotool("mousemove", "--window", window, "360", "700");
@@ -75,10 +73,12 @@ public class WindowLifetimeTests
         }
     }
 
-    /// <summary>Starts the game on its main scene and waits until its frames run.</summary>
+    /// <summary>Starts the game and waits until its frames run.</summary>
     private static Process StartAndWait(VirtualScreen screen, TempFolder dir, params string[] more)
     {
-        var game = DesktopProcess.Start(screen.Display, ["--data-dir", dir.Path, "--scene", MainHomeScene.Name, .. more]);
+        // Straight into play: the main scene, its first-visit explanation already dismissed.
+        File.WriteAllText(dir.File("prefs.json"), "{\"MainHome\":{\"int\":1}}");
+        var game = DesktopProcess.Start(screen.Display, ["--data-dir", dir.Path, "--scene", "MainHome", .. more]);
         var log = dir.File("log.txt");
         var clock = Stopwatch.StartNew();
         while (!(File.Exists(log) && File.ReadAllText(log).Contains("Start-up :")))

@@ -14,7 +14,10 @@ public static class MainHomeScene
     public static void Build(GameRuntime runtime)
     {
         var managers = runtime.CreateRoot("Managers");
-        new SceneObject("SaveLoadManager", managers).AddComponent<SaveLoadManager>();
+        var saves = new SceneObject("SaveLoadManager", managers);
+        saves.AddComponent<SaveLoadManager>();
+        saves.AddComponent<AutoSave>();
+        saves.AddComponent<SaveTransfer>();
         new SceneObject("RunHistory", managers).AddComponent<RunHistory>();
         var gmObject = new SceneObject("GameManagerObject", managers);
         gmObject.AddComponent<ScreenScript>();
