@@ -12,5 +12,6 @@ public static class GameApp
         GamePictures.RegisterAll();
         runtime.RegisterScene(MainHomeScene.Name, MainHomeScene.Build);
         runtime.RegisterScene("FanGallery", FanGalleryScene.Build);
+        runtime.RegisterScene(EndingGalleryScene.Name, EndingGalleryScene.Build);
     }
 }

@@ -18,10 +18,19 @@ public static class EndingPictures
 
     public static int Count => Scenes.Length;
 
+    /// <summary>The mark of an album slot whose hint was bought.</summary>
+    public const string HintMark = "ui/hint";
+
     public static string Key(int index) => $"ending/{index}";
 
     public static void Register()
     {
+        PictureLibrary.Register(HintMark, new VectorPicture(64, 64)
+            .Circle(32, 32, 30, C("#FFC43D"))
+            .Ring(32, 24, 8, 15, C("#FFFFFF"), 160, 405)
+            .Line(38, 33, 32, 40, 7, C("#FFFFFF"))
+            .Rect(28.5f, 38, 7, 6, C("#FFFFFF"))
+            .Circle(32, 52, 4.5f, C("#FFFFFF")));
         for (var i = 0; i < Scenes.Length; i++)
         {
             var picture = new VectorPicture(W, H);

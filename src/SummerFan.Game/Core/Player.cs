@@ -31,11 +31,26 @@ public class Player : Component
     {
         time_AppQuit = ReadAppQuitTime();
         var saves = SaveLoadManager.instance;
+        AlbumSetting();
         if (saves == null || !saves.saveData.isSave) StartNewRun();
         ApplyCarriedBonuses();
+        if (endingAlbum.Contains(true)) GameManager.instance!.EndingAlbumSkillOpen();
+        else GameManager.instance!.EndingAlbumSkill?.SetActive(false);
     }
 
-    private void ApplyCarriedBonuses()
+    /// <summary>
+    /// One album flag and one hint flag per ending. A persistent record written before the game had
+    /// endings (or before an ending was added) holds fewer, and is padded rather than left short.
+    /// </summary>
+    private void AlbumSetting()
+    {
+        var endings = EndingManager.instance?.endingList.Count ?? 0;
+        while (endingAlbum.Count < endings) endingAlbum.Add(false);
+        while (endinghints.Count < endings) endinghints.Add(false);
+    }
+
+    /// <summary>Copies the run's carried ending-skill bonuses into the taps and the fan's rotation.</summary>
+    public void ApplyCarriedBonuses()
     {
         var gm = GameManager.instance!;
         gm.gold.EndingSetting(endingLoadstructure);
@@ -50,7 +65,7 @@ public class Player : Component
         FanAdd(FanName.BasicFan);
         TempFanChange.instance?.FanChange(0);
         playerstate = PlayerState.Normal;
-        SaveLoadManager.instance?.DataSave("int", "EndingAlbumSkillOpen", "0");
+        SaveLoadManager.instance?.DataSave("int", GameManager.EndingSkillOpenKey, "0");
         Log.Info("게임 재시작");
     }
 

@@ -109,6 +109,17 @@ public class SaveLoadManager : Component
             Log.Info(ok ? "SaveLoadManager : PlayerData_Cloud_Delete() 성공" : "SaveLoadManager : PlayerData_Cloud_Delete() 실패"));
     }
 
+    /// <summary>
+    /// Stores the persistent record with the save indicator shown meanwhile; the indicator's routine
+    /// says what follows once the save is done.
+    /// </summary>
+    public void PayDataSave(string indicatorRoutine = "Save_LodingAni")
+    {
+        var indicator = GameManager.instance?.save_loding;
+        indicator?.SetUp(indicatorRoutine);
+        if (indicator != null) indicator.loding_Ani = false;
+    }
+
     /// <summary>Starts the persistent record's load; the load indicator is released when it is done.</summary>
     public bool PayDataLoad()
     {

@@ -35,6 +35,8 @@ public static class MainHomeScene
         SimulationBuilder.Build(runtime, gm, pm);
         var windows = new SceneObject("Windows", canvas) { Size = canvas.Size };
         BuildEconomy(runtime, managers, windows, gm);
+        BuildEndingWindows(windows, gm);
+        EndingScreenBuilder.Build(canvas, () => EndingManager.instance?.SceneReload());
         gm.messageBoxs = MessageBoxBuilder.Build(canvas);
         (gm.load_loding, gm.save_loding) = LoadingBuilder.Build(canvas);
     }
@@ -58,6 +60,15 @@ public static class MainHomeScene
         UpgradeWindowBuilder.Build(windows, gm, content.Upgrades, upManager);
         gm.fanAlbumUI = FanAlbumWindowBuilder.Build(windows, gm, models);
         TechTreeBuilder.Build(managers, content.TechTree);
+    }
+
+    /// <summary>The ending album and the ending-skill window, one slot per authored ending.</summary>
+    private static void BuildEndingWindows(SceneObject windows, GameManager gm)
+    {
+        var content = SceneContent.Shipped;
+        var endings = content.Endings.endings.Count;
+        gm.endingSlotUI = EndingAlbumWindowBuilder.Build(windows, gm, endings);
+        gm.endingSkillSlotUI = EndingSkillWindowBuilder.Build(windows, gm, content.Skills, endings);
     }
 
     public static SceneObject CanvasRoot(GameRuntime runtime, string name)
