@@ -74,15 +74,15 @@ public static class EndingAlbumWindowBuilder
     {
         var box = Ui.Fill(window, "EndingInfo_Box");
         Ui.Blocker(box, "Dim");
-        var card = WindowFrame.CardPanel(box, "Card", 40, 170, 640, 900, 32).Owner;
+        var card = WindowFrame.CardPanel(box, "Card", 40, 200, 640, 858, 32).Owner;
         var frame = Ui.Panel(card, "Frame", 24, 24, 592, 444, Accent.WithAlpha(0.2f), 24).Owner;
         ui.ending_img = WindowFrame.EmptyPicture(frame, "Picture", 8, 8, 576, 428);
         ui.ending_img.CornerRadius = 18;
         ui.ending_infoTxt = Ui.Text(card, "Title", 24, 488, 592, 64, "", 40, TextAlign.Center, Color.Hex("#7B5CD6"));
-        var story = Ui.Panel(card, "StoryBack", 24, 566, 592, 204, WindowFrame.Soft, 24).Owner;
-        ui.ending_nameTxt = Ui.Text(story, "Story", 24, 16, 544, 172, "", 26, TextAlign.Left);
+        var story = Ui.Panel(card, "StoryBack", 24, 566, 592, 160, WindowFrame.Soft, 24).Owner;
+        ui.ending_nameTxt = Ui.Text(story, "Story", 24, 16, 544, 128, "", 26, TextAlign.Left);
         ui.ending_nameTxt.VerticalAlign = VerticalAlign.Top;
-        Ui.Button(card, "EndingInfoClose", 200, 790, 240, 84, "닫기", Accent, ui.EndingInfo_Off, 32);
+        Ui.Button(card, "EndingInfoClose", 200, 750, 240, 84, "닫기", Accent, ui.EndingInfo_Off, 32);
         box.SetActive(false);
         ui.endingInfo_Box = box;
     }

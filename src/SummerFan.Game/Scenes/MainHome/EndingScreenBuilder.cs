@@ -15,7 +15,7 @@ public static class EndingScreenBuilder
     public static SceneObject Build(SceneObject canvas, Action nextRun)
     {
         var root = Ui.Fill(canvas, "EndingScreen");
-        Ui.Blocker(root, "Dim").Color = Night.WithAlpha(0.94f);
+        Ui.Blocker(root, "Dim").Color = Night;
         var screen = Ui.Fill(root, "NormalEnding");
         Sprinkle(screen);
 
@@ -31,14 +31,14 @@ public static class EndingScreenBuilder
         var picture = WindowFrame.EmptyPicture(screen, "endingImage", 48, 276, 624, 468);
         picture.CornerRadius = 24;
 
-        var story = WindowFrame.CardPanel(screen, "Text_Box", 36, 784, 648, 250, 30);
+        var story = WindowFrame.CardPanel(screen, "Text_Box", 36, 784, 648, 210, 30);
         story.Color = Ui.Paper;
-        var storyText = Ui.Text(story.Owner, "NameTxt", 32, 24, 584, 202, "", 30, TextAlign.Left);
+        var storyText = Ui.Text(story.Owner, "NameTxt", 32, 24, 584, 162, "", 30, TextAlign.Left);
         storyText.VerticalAlign = VerticalAlign.Top;
         storyText.LineSpacing = 1.3f;
 
-        Ui.Button(screen, "NextRunButton", 120, 1068, 480, 112, "<b>다음 여름 시작하기 ▶</b>", Ui.Mint, nextRun, 36);
-        Ui.Text(screen, "Saved", 60, 1196, 600, 40, "이 엔딩은 엔딩 앨범에 기록되었어요", 22, TextAlign.Center, Color.White.WithAlpha(0.7f));
+        Ui.Button(screen, "NextRunButton", 120, 1040, 480, 112, "<b>다음 여름 시작하기 ▶</b>", Ui.Mint, nextRun, 36);
+        Ui.Text(screen, "Saved", 60, 1172, 600, 40, "이 엔딩은 엔딩 앨범에 기록되었어요", 22, TextAlign.Center, Color.White.WithAlpha(0.7f));
         root.SetActive(false);
         return root;
     }
