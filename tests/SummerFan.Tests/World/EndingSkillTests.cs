@@ -144,4 +144,20 @@ public class EndingSkillTests
 
         Assert.InRange(h.Player().gold - gold, plain * 2 - 1, plain * 2 + 1);
     }
+
+    [Fact]
+    public void ALaterStartOfTheSameRunKeepsTheWindowShutAndShowsTheCarriedBonuses()
+    {
+        using var h = GameHarness.Boot();
+        h.Reach(2);
+        h.Player().endingLoadstructure = new EndingPropertyStructure { EndingGold = 20, EndingHP = 30 };
+        h.Get<SaveLoadManager>().DataSave("int", GameManager.EndingSkillOpenKey, "1");
+
+        h.Get<GameManager>().EndingAlbumSkillOpen();
+
+        Assert.False(h.IsActive("EndingAlbumSkill"));
+        Assert.Equal(1, h.TimeScale);
+        var inventory = h.Get<InventoryUI>();
+        Assert.Equal((20, 30), (inventory.goldEndingUpValue, inventory.hpEndingUpvalue));
+    }
 }

@@ -35,13 +35,8 @@ public static class EndingAlbumWindowBuilder
     private static void BuildGrid(SceneObject body, EndingSlotUI ui, int slots)
     {
         var view = Ui.Node(body, "EndingAlbumView", 0, GridTop, WindowFrame.Width, WindowFrame.BodyHeight - GridTop - 16);
-        var scroll = view.AddComponent<ScrollPage>();
         var rows = (slots + Columns - 1) / Columns;
-        var grid = new SceneObject("EndingSlots", view)
-        {
-            Size = new(WindowFrame.Width, Math.Max(view.Size.Y, rows * (SlotHeight + SlotGap) + 8)),
-        };
-        scroll.Content = grid;
+        var grid = WindowFrame.ScrollContent(view, "EndingSlots", rows * (SlotHeight + SlotGap) + 8);
         ui.endingSlotUIObject = grid;
         var left = (WindowFrame.Width - Columns * SlotWidth - (Columns - 1) * SlotGap) / 2;
         for (var k = 0; k < slots; k++)

@@ -62,13 +62,8 @@ public static class EndingSkillWindowBuilder
     private static void BuildGrid(SceneObject body, EndingSkillSlotUI ui, IReadOnlyList<EndingSkillEntry> skills, int slots)
     {
         var view = Ui.Node(body, "EndingSkillView", 0, GridTop, WindowFrame.Width, GridBottom - GridTop);
-        var scroll = view.AddComponent<ScrollPage>();
         var rows = (slots + Columns - 1) / Columns;
-        var grid = new SceneObject("EndingSkillSlots", view)
-        {
-            Size = new(WindowFrame.Width, Math.Max(view.Size.Y, rows * (SlotHeight + SlotGap) + 8)),
-        };
-        scroll.Content = grid;
+        var grid = WindowFrame.ScrollContent(view, "EndingSkillSlots", rows * (SlotHeight + SlotGap) + 8);
         ui.endingSlotUIObject = grid;
         var left = (WindowFrame.Width - Columns * SlotWidth - (Columns - 1) * SlotGap) / 2;
         for (var k = 0; k < slots; k++)

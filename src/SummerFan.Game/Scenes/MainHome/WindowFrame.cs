@@ -45,6 +45,15 @@ public static class WindowFrame
         return root;
     }
 
+    /// <summary>Makes the view scroll over a content node of the window's width, at least as tall as the view.</summary>
+    public static SceneObject ScrollContent(SceneObject view, string name, float contentHeight)
+    {
+        var scroll = view.AddComponent<ScrollPage>();
+        var content = new SceneObject(name, view) { Size = new(Width, Math.Max(view.Size.Y, contentHeight)) };
+        scroll.Content = content;
+        return content;
+    }
+
     /// <summary>A white card with a soft outline, the base of rows, slots and detail panels.</summary>
     public static Image CardPanel(SceneObject parent, string name, float x, float y, float w, float h, float radius = 24)
     {
