@@ -34,7 +34,8 @@ public class ClickManager : Component
             effect_spawnsTime = 0;
         }
         if (CastRay() || GameRuntime.Current!.PointerOverUi) return;
-        PlayerManager.instance!.player.fanClickCount += 1;
+        var player = PlayerManager.instance!.player;
+        player.fanClickCount = Saturating.Add(player.fanClickCount, 1);
         gamemanager.ClickCanvas();
         fan?.Push();
     }

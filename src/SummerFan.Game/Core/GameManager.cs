@@ -80,6 +80,8 @@ public class GameManager : Component
     /// <summary>Sets up every subsystem in a fixed order once the start-up load has finished.</summary>
     public void SetUp()
     {
+        // A second call would start every routine twice and grow the upgrade prices again.
+        if (IsSetUp) return;
         PlayerManager.instance?.Setting();
         weather.Setting();
         temp.Setting();

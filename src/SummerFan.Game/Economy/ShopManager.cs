@@ -58,7 +58,7 @@ public class ShopManager : Component
     {
         foreach (var row in itemUIList)
             if (row.iteminfo.itemtype == ItemType.Fan)
-                row.lockIcon?.SetActive(!row.iteminfo.fanState!.buyCheck);
+                row.ShowLock(!row.iteminfo.fanState!.buyCheck);
     }
 
     public void FanCategoryRenewal()
@@ -162,7 +162,7 @@ public class ShopManager : Component
     public void Success_BuyGold()
     {
         Player.diamond -= item_handle!.price;
-        Player.gold += item_handle.reward_G;
+        Player.gold = Saturating.Add(Player.gold, item_handle.reward_G);
         PlayerManager.instance!.TextUpdate();
         Box.SetUp_Confirm(Bought);
     }

@@ -51,7 +51,7 @@ public class Loading : Component
     {
         while (loding_Ani)
         {
-            loding_icon.Rotation -= DegreesPerFrame;
+            loding_icon.Rotation = Degrees.Wrap(loding_icon.Rotation - DegreesPerFrame);
             yield return null;
         }
     }
