@@ -29,6 +29,8 @@ public sealed class DesktopOptions
     public string? Screenshot { get; private set; }
     public string? Scene { get; private set; }
     public bool Help { get; private set; }
+    /// <summary>Hidden, for the crash test: no window, save on every frame for that many rounds.</summary>
+    public int? SaveStorm { get; private set; }
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -49,18 +51,21 @@ public sealed class DesktopOptions
                 case "--mobile": o.Mobile = true; break;
                 case "--font": o.Font = Value(); break;
                 case "--verbose": o.Verbose = true; break;
-                case "--frames":
-                    var text = Value();
-                    if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
-                        throw new UsageException($"--frames needs a whole number of at least 1, not \"{text}\"");
-                    o.Frames = n;
-                    break;
+                case "--frames": o.Frames = Count(arg, Value()); break;
                 case "--screenshot": o.Screenshot = Value(); break;
                 case "--scene": o.Scene = Value(); break;
                 case "--help" or "-h": o.Help = true; break;
+                case "--save-storm": o.SaveStorm = Count(arg, Value()); break;
                 default: throw new UsageException($"unknown option \"{arg}\"");
             }
         }
         return o;
+    }
+
+    private static int Count(string option, string text)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
+            throw new UsageException($"{option} needs a whole number of at least 1, not \"{text}\"");
+        return n;
     }
 }

@@ -37,6 +37,7 @@ public sealed class DesktopHost
         Directory.CreateDirectory(dataFolder);
         using var log = new FileLogSink(Path.Combine(dataFolder, "log.txt"), options.Verbose);
         log.Write($"SummerFan desktop starting; data folder {dataFolder}", false);
+        if (options.SaveStorm is { } rounds) return SaveStorm.Run(options, dataFolder, rounds, log);
         return new DesktopHost(options, log).Run(dataFolder);
     }
 

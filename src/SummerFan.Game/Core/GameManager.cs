@@ -123,7 +123,12 @@ public class GameManager : Component
     {
         var now = GameRuntime.Current!.Platform.Clock.Now;
         if (PlayerManager.instance is { } pm) pm.player.time_AppQuit = now;
-        SaveLoadManager.instance?.DataSave("string", AppQuitTimeKey, now.ToString("o", CultureInfo.InvariantCulture));
+        var saves = SaveLoadManager.instance;
+        saves?.DataSave("string", AppQuitTimeKey, now.ToString("o", CultureInfo.InvariantCulture));
+        // Nothing is saved before the stored progress has been read, or it would be overwritten.
+        if (saves == null || load_loding.loding_Ani) return;
+        saves.PlayerDataSave();
+        saves.PayDataSave();
     }
 
     public void ReStartClick() => MessageBox.instance!.SetUp_Choice("게임을 재시작 하겠습니까?", GameReStart);
@@ -171,7 +176,8 @@ public class GameManager : Component
     /// </summary>
     public void EndingAlbumSkillOpen()
     {
-        weather.ReStartSetting();
+        // A resumed run keeps the weather its record restored; only a new run draws afresh.
+        if (!SaveLoadManager.instance!.saveData.isSave) weather.ReStartSetting();
         if (SaveLoadManager.instance!.DataLoad("int", EndingSkillOpenKey) == "1")
         {
             inventoryUI?.LoadEndingProperty(new[] { PlayerManager.instance!.player.endingLoadstructure });

@@ -52,6 +52,13 @@ public class FanState : Component
 
     public void IndexSetting() => index = FanTextManager.instance!.GetIndex(fanName);
 
+    /// <summary>Back to level 0 and the table's first upgrade price, as when the fan leaves the inventory.</summary>
+    public void ResetLevel()
+    {
+        upLevel = 0;
+        upPrice = FanTextManager.instance!.GetFanUpPrice(FanTextManager.instance.GetIndex(fanName));
+    }
+
     /// <summary>Fills the entry and its template's blade from the model's table row; level, flags and name stay.</summary>
     public void Setting()
     {

@@ -153,9 +153,7 @@ public class InventoryUI : Component
             return;
         }
         Player.gold = Saturating.Add(Player.gold, Refund(fan));
-        fan.upLevel = 0;
-        var table = FanTextManager.instance!;
-        fan.upPrice = table.GetFanUpPrice(table.GetIndex(fan.fanName));
+        fan.ResetLevel();
         PlayerManager.instance!.TextUpdate();
         Player.sellCount = Saturating.Add(Player.sellCount, 1);
         var sold = number;
@@ -177,6 +175,7 @@ public class InventoryUI : Component
         number = selection;
         star?.Owner.SetActive(false);
         InventoryRenewal();
+        SaveLoadManager.instance?.PlayerDataSave();
     }
 
     public void UseClick()
@@ -190,6 +189,7 @@ public class InventoryUI : Component
         Player.fanClickCount = 0;
         TempFanChange.instance!.FanChange(number);
         PlaceMarks();
+        SaveLoadManager.instance?.PlayerDataSave();
     }
 
     public void Renewal()

@@ -32,6 +32,7 @@ public class ShopManager : Component
 
     private static Player Player => PlayerManager.instance!.player;
     private static MessageBox Box => MessageBox.instance!;
+    private static SaveLoadManager Saves => SaveLoadManager.instance!;
 
     protected override void Awake()
     {
@@ -154,6 +155,7 @@ public class ShopManager : Component
         PlayerManager.instance!.TextUpdate();
         TempFanChange.instance!.FanBuy(fan, fan.index);
         Player.FanOverlapCheck(fan);
+        Saves.PlayerDataSave();
         Box.SetUp_Confirm(Bought);
         RowOf(item_handle)?.buyPanel?.SetActive(true);
         item_handle = null;
@@ -163,6 +165,8 @@ public class ShopManager : Component
     {
         Player.diamond -= item_handle!.price;
         Player.gold = Saturating.Add(Player.gold, item_handle.reward_G);
+        Saves.PayDataSave();
+        Saves.PlayerDataSave();
         PlayerManager.instance!.TextUpdate();
         Box.SetUp_Confirm(Bought);
     }
@@ -172,6 +176,7 @@ public class ShopManager : Component
         var item = item_handle!;
         Log.Info(item.item_name ?? "");
         Player.diamond -= item.price;
+        Saves.PayDataSave();
         switch (item.item_name)
         {
             case RecoverCondition:
@@ -185,6 +190,7 @@ public class ShopManager : Component
                 break;
         }
         PlayerManager.instance!.TextUpdate();
+        Saves.PlayerDataSave();
         Box.SetUp_Confirm(Bought);
     }
 
@@ -208,6 +214,9 @@ public class ShopManager : Component
             entry.SetMaxUP(raise);
             if (refresh) entry.upUI?.SetMaxUP();
         }
+        // The caps live in the persistent record.
+        Saves.PlayerDataSave();
+        Saves.PayDataSave();
         Box.SetUp_Confirm(Bought);
     }
 

@@ -55,7 +55,9 @@ public class UpgradeInfo : Component
             MessageBox.instance!.SetUp_Confirm(NoGold);
             return;
         }
-        if (ComparisonLevel()) Manager.SetUpValue(alpha, nowUpgrade);
+        if (!ComparisonLevel()) return;
+        Manager.SetUpValue(alpha, nowUpgrade);
+        SaveLoadManager.instance?.PlayerDataSave();
     }
 
     public bool ComparisonLevel()
@@ -108,6 +110,7 @@ public class UpgradeInfo : Component
         // The fan-level bonus follows the fan in use, so only its own upgrade is pushed.
         if (inven.number == TempFanChange.instance?.number) Manager.SetUpValue(UpMenu.fanUpValue, fan.upLevel);
         inven.UpTextSet();
+        SaveLoadManager.instance?.PlayerDataSave();
     }
 
     public void SetMaxUP(int upmax) => maxUP += upmax;

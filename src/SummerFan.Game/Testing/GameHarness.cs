@@ -43,6 +43,7 @@ public sealed class GameHarness : IDisposable
         options.DataDir ??= Directory.CreateTempSubdirectory("summerfan-").FullName;
         var platform = new FakePlatform(options.Mobile);
         if (options.LocalNow is { } now) platform.Clock.Now = now;
+        platform.SignIn.Authenticated = options.SignedIn;
         return Start(new GameHarness(options, platform, owns), scene);
     }
 

@@ -41,7 +41,7 @@ public class EndingScreenTests
     }
 
     [Fact]
-    public void TheNextRunControlReloadsTheSceneIntoANewRun()
+    public void TheNextRunControlReloadsTheSceneIntoANewRunThatOpensTheSkillWindow()
     {
         using var h = GameHarness.Boot();
         h.Player().gold = 123;
@@ -57,6 +57,8 @@ public class EndingScreenTests
         Assert.False(gm.gameState_Ending);
         Assert.False(h.IsActive("EndingScreen"));
         Assert.Equal(10000, h.Player().gold);
-        Assert.Equal(1, h.TimeScale);
+        Assert.True(h.Player().endingAlbum[1]);
+        Assert.True(h.IsActive("EndingAlbumSkill"));
+        Assert.Equal(0, h.TimeScale);
     }
 }

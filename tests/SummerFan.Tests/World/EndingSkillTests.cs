@@ -160,4 +160,24 @@ public class EndingSkillTests
         var inventory = h.Get<InventoryUI>();
         Assert.Equal((20, 30), (inventory.goldEndingUpValue, inventory.hpEndingUpvalue));
     }
+
+    [Fact]
+    public void TheChosenSkillsOutliveARelaunchOfTheSameRun()
+    {
+        var h = GameHarness.Boot();
+        OpenWindow(h, 1, 4);
+        h.Click("EndingSkillSlot_1");
+        h.Click("EndingSkillSlot_4");
+        h.Click("EndingSkillStart");
+        var gold = h.Player().gold;
+
+        using var again = h.Relaunch();
+
+        Assert.False(again.IsActive("EndingAlbumSkill"));
+        Assert.Equal(1, again.TimeScale);
+        Assert.InRange(again.Player().gold, gold, gold + 1000);
+        Assert.Equal(15f, again.Player().endingLoadstructure.EndingTemp);
+        Assert.Equal(15f, again.Get<TempManager>().EndingTemp);
+        Assert.Equal(15, again.Get<InventoryUI>().tempEndingUpvalue);
+    }
 }
