@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Sets up what the tests need (a virtual screen and a Korean font), then runs every test.
+# Sets up what the tests need (a virtual screen, xdotool and a Korean font), then runs every test.
 set -euo pipefail
 ROOT="$(cd "$(dirname "$0")" && pwd)"
 cd "$ROOT"
@@ -9,6 +9,7 @@ require_dotnet
 missing=()
 command -v xvfb-run >/dev/null 2>&1 || missing+=(xvfb)
 command -v xauth >/dev/null 2>&1 || missing+=(xauth)
+command -v xdotool >/dev/null 2>&1 || missing+=(xdotool)
 command -v fc-match >/dev/null 2>&1 || missing+=(fontconfig)
 have_korean_font || missing+=(fonts-nanum)
 if [ ${#missing[@]} -gt 0 ]; then

@@ -76,11 +76,19 @@ public sealed class BotPlay : IDisposable
         NoteCollection();
     }
 
-    /// <summary>Acknowledges whatever the game is asking; true when something was open.</summary>
+    /// <summary>Answers whatever the game is asking (an event as the strategy likes); true when something was open.</summary>
     public bool AnswerPrompts()
     {
         var box = H.Get<MessageBox>();
         var any = false;
+        var events = H.Get<EventManager>();
+        if (events.eventUI.eventPanel.ActiveSelf)
+        {
+            if (strategy.Agrees(events.select_event, this)) events.eventUI.Clk_agree();
+            else events.eventUI.Clk_denie();
+            Current.EventsAnswered++;
+            any = true;
+        }
         if (box.choice_Box.ActiveSelf)
         {
             box.Choice_OkClick();

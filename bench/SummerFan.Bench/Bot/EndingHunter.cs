@@ -6,7 +6,7 @@ namespace SummerFan.Bench;
 /// </summary>
 public sealed class EndingHunter : Strategy
 {
-    private static readonly string[] Habits = { "cook", "hoard", "sell", "buy all", "swap" };
+    private static readonly string[] Habits = { "cook", "decline", "hoard", "sell", "buy all", "swap" };
 
     public override string Name => "ending hunter";
     public override double TapsPerSecond => habit == "cook" ? 0.5 : 5;
@@ -30,8 +30,12 @@ public sealed class EndingHunter : Strategy
                 break;
             case "swap" when p.Player.inventory.Count > 1: p.Use(p.Random.Next(p.Player.inventory.Count)); break;
             case "swap":
+            case "decline":
                 if (p.AffordableNewFans().FirstOrDefault() is { } first) p.Buy(first);
                 break;
         }
     }
+
+    // Saying no arms the endings of unpaid bills, broken fans, floods and thieves.
+    public override bool Agrees(EventInfo asked, BotPlay p) => habit != "decline" || asked.type == EventType.Ending;
 }

@@ -11,4 +11,7 @@ public sealed class GreedyBuyer : Strategy
         if (p.AffordableNewFans().OrderByDescending(f => f.price).FirstOrDefault() is { } fan) p.Buy(fan);
         p.UpgradeAll();
     }
+
+    /// <summary>Pays for nothing it can skip: bills and repairs go unpaid.</summary>
+    public override bool Agrees(EventInfo asked, BotPlay p) => asked.type is not (EventType.ElectricTax or EventType.FanBreak);
 }

@@ -21,5 +21,7 @@ public sealed class RunRecord
     public int? Ending { get; set; }
     public double Seconds { get; set; }
     public int FansBought { get; set; }
+    /// <summary>Events and ending questions answered.</summary>
+    public int EventsAnswered { get; set; }
     public List<Sample> Samples { get; } = new();
 }

@@ -8,6 +8,9 @@ public abstract class Strategy
 
     public virtual void EverySecond(BotPlay p) { }
 
+    /// <summary>Whether to say yes to an event or an ending's question; most players say yes.</summary>
+    public virtual bool Agrees(EventInfo asked, BotPlay p) => true;
+
     /// <summary>A new bot of the same kind, with no memory of earlier careers.</summary>
     public Strategy Fresh() => (Strategy)Activator.CreateInstance(GetType())!;
 

@@ -5,7 +5,8 @@ namespace SummerFan.Desktop.Cli;
 /// <summary>The desktop program's command line.</summary>
 public sealed class DesktopOptions
 {
-    public const string Usage = """
+    /// <summary>The help text; the scenes are listed as registered, so a new one shows up by itself.</summary>
+    public static string Usage(IEnumerable<string> scenes) => $"""
         Usage: SummerFan.Desktop [options]
 
           --data-dir DIR      where saves, preferences and log.txt live
@@ -16,7 +17,7 @@ public sealed class DesktopOptions
           --verbose           also print the log to the console
           --frames N          quit after N frames, through the normal quit path
           --screenshot FILE   write the last frame as a PNG file
-          --scene NAME        start in that scene (e.g. Widgets, the widget showcase)
+          --scene NAME        start in that scene: {string.Join(", ", scenes)}
           --help              show this text
         """;
 
@@ -42,6 +43,8 @@ public sealed class DesktopOptions
             {
                 if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     throw new UsageException($"{arg} needs a value");
+                // An empty name would quietly mean the default (or the current folder); say so instead.
+                if (args[i + 1].Trim().Length == 0) throw new UsageException($"{arg} needs a value, not an empty text");
                 return args[++i];
             }
             switch (arg)

@@ -33,7 +33,7 @@ public sealed class DesktopServices
             Clock = new LocalClock(),
             Random = new SeededRandom(unchecked((int)DateTime.Now.Ticks)),
             Audio = audio,
-            Cloud = new FolderCloudSaves(options.CloudDir ?? Path.Combine(dataFolder, "cloud"), poster, log, signIn),
+            Cloud = new FolderCloudSaves(DataFolder.CloudFolder(dataFolder, options.CloudDir), poster, log, signIn),
             SignIn = signIn,
             Adverts = adverts,
             Browser = new SystemWebBrowser(log),

@@ -17,6 +17,7 @@ public static class GamePictures
         EconomyPictures.Register();
         FanPictures.Register();
         EndingPictures.Register();
+        EventPictures.Register();
         StoryPictures.Register();
         ShopPictures.Register();
     }

@@ -88,9 +88,12 @@ public class GameManager : Component
         hp.Setting();
         TechTreeManager.instance?.Setting();
         TempFanChange.instance?.Increment_Setting();
+        EndingManager.instance?.Setting();
         PlayerStateManager.instance?.Setting();
         UpManager.instance?.Setting();
+        eventManager.EventManagerSetting();
         AllSetActiveFalse();
+        RunHistory.instance?.Begin();
         IsSetUp = true;
     }
 
@@ -103,6 +106,7 @@ public class GameManager : Component
     /// <summary>One counted tap: gold, then HP, then cooling.</summary>
     public void ClickCanvas()
     {
+        RunHistory.instance?.Tap();
         gold.IncreaseGold();
         hp.GetHP();
         temp.DecreaseTemp();

@@ -30,19 +30,16 @@ public class Player : Component
     public void Setting()
     {
         time_AppQuit = ReadAppQuitTime();
+        FillAlbum();
         var saves = SaveLoadManager.instance;
-        AlbumSetting();
         if (saves == null || !saves.saveData.isSave) StartNewRun();
         ApplyCarriedBonuses();
         if (endingAlbum.Contains(true)) GameManager.instance!.EndingAlbumSkillOpen();
         else GameManager.instance!.EndingAlbumSkill?.SetActive(false);
     }
 
-    /// <summary>
-    /// One album flag and one hint flag per ending. A persistent record written before the game had
-    /// endings (or before an ending was added) holds fewer, and is padded rather than left short.
-    /// </summary>
-    private void AlbumSetting()
+    // One flag per ending; a record kept from a game with fewer endings is padded, never cut.
+    private void FillAlbum()
     {
         var endings = EndingManager.instance?.endingList.Count ?? 0;
         while (endingAlbum.Count < endings) endingAlbum.Add(false);

@@ -29,6 +29,8 @@ public class SaveData
     public List<WeatherData> weatherDatas = new();
     public Weather nowWeather = new();
     public List<int> nowUpgrade = new();
+    /// <summary>The run's chart and statistics; records written before it existed read as an empty history.</summary>
+    public RunHistoryData runHistory = new();
 
     private static Player Player => PlayerManager.instance!.player;
 
@@ -68,6 +70,7 @@ public class SaveData
 
         play_time = TimeManager.instance!.time;
         selectFan_idx = TempFanChange.instance!.number;
+        if (RunHistory.instance is { } history) runHistory = history.data;
         isSave = true;
         Log.Info("SaveData : SaveValueSetting() 성공");
     }
@@ -119,6 +122,7 @@ public class SaveData
 
         TimeManager.instance!.time = play_time;
         TempFanChange.instance!.FanChange(selectFan_idx);
+        if (RunHistory.instance is { } history) history.data = runHistory;
         Log.Info("SaveData : LoadValueSetting() 성공");
     }
 

@@ -155,6 +155,7 @@ public class ShopManager : Component
         PlayerManager.instance!.TextUpdate();
         TempFanChange.instance!.FanBuy(fan, fan.index);
         Player.FanOverlapCheck(fan);
+        RunHistory.instance?.FanBought();
         Saves.PlayerDataSave();
         Box.SetUp_Confirm(Bought);
         RowOf(item_handle)?.buyPanel?.SetActive(true);

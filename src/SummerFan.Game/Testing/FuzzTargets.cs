@@ -37,6 +37,9 @@ public sealed class FuzzTargets : IDisposable
         yield return ("Scene/conditions.json (scene)", Shipped("Scene/conditions.json"), bytes => ReadSceneFile<List<ConditionEntry>>("Scene/conditions.json", bytes));
         yield return ("Scene/player.json (scene)", Shipped("Scene/player.json"), bytes => ReadSceneFile<PlayerStart>("Scene/player.json", bytes));
         yield return ("settings.json", Shipped("settings.json"), ReadSettings);
+        var records = SavedRecords();
+        foreach (var (file, good) in records)
+            yield return (file, good, bytes => BootWith(records, file, bytes));
     }
 
     private static string Shipped(string relative) => File.ReadAllText(Path.Combine(SceneContent.ShippedFolder, relative));
@@ -85,6 +88,47 @@ public sealed class FuzzTargets : IDisposable
             ContentFiles.Folder = folder;
             File.WriteAllBytes(path, good);
         }
+    }
+
+    private string Saves => Path.Combine(copy, "saves");
+
+    /// <summary>Both records as a short run wrote them: a tap, a bought fan, a quit.</summary>
+    private Dictionary<string, string> SavedRecords()
+    {
+        Directory.CreateDirectory(Saves);
+        using (var h = GameHarness.Boot(new HarnessOptions { DataDir = Saves }))
+        {
+            h.Press(360, 800);
+            var shop = h.Get<ShopManager>();
+            var fan = shop.itemUIList.First(r => r.iteminfo.fanState is { price: > 0 }).iteminfo;
+            fan.fanState!.buyCheck = true;
+            h.Get<PlayerManager>().player.gold += fan.fanState.price;
+            shop.Buy(fan);
+            h.Get<MessageBox>().Choice_OkClick();
+            h.Advance(2);
+            h.Quit();
+        }
+        return new[] { "PlayerData_.Json", "PayData.Json" }.ToDictionary(f => f, f => File.ReadAllText(Path.Combine(Saves, f)));
+    }
+
+    /// <summary>
+    /// Starts the game on the good records with one of them damaged. The game must start; a record
+    /// it cannot read must be reported and kept aside byte for byte, never overwritten.
+    /// </summary>
+    private string? BootWith(Dictionary<string, string> records, string damaged, byte[] bytes)
+    {
+        foreach (var file in Directory.EnumerateFiles(Saves)) File.Delete(file);
+        foreach (var (file, text) in records) File.WriteAllText(Path.Combine(Saves, file), text);
+        File.WriteAllBytes(Path.Combine(Saves, damaged), bytes);
+        using var h = GameHarness.Boot(new HarnessOptions { DataDir = Saves });
+        h.Advance(1);
+        if (!h.Get<GameManager>().IsSetUp) throw new InvalidOperationException("the game did not start");
+        h.Quit();
+        var aside = Directory.EnumerateFiles(Saves, damaged + ".bad-*").ToList();
+        var report = h.Log.FirstOrDefault(l => l.Contains(damaged, StringComparison.Ordinal) && l.Contains("moved to", StringComparison.Ordinal));
+        if (aside.Count == 0) return report == null ? null : throw new InvalidOperationException("reported as moved aside but no copy is kept");
+        if (!File.ReadAllBytes(aside[0]).AsSpan().SequenceEqual(bytes)) throw new InvalidOperationException("the copy kept aside differs from the damaged file");
+        return report ?? throw new InvalidOperationException("kept aside without a log line");
     }
 
     private string? ReadSettings(byte[] bytes)

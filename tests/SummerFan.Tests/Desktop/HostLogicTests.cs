@@ -50,6 +50,8 @@ public class HostLogicTests
     [InlineData("--frames", "ten")]
     [InlineData("--data-dir", "--mobile")]
     [InlineData("--screenshot")]
+    [InlineData("--data-dir", "")] // not the default folder in disguise
+    [InlineData("--font", " ")]
     public void ABadCommandLineIsRefused(params string[] args) =>
         Assert.Throws<UsageException>(() => DesktopOptions.Parse(args));
 

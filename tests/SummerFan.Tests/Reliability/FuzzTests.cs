@@ -7,7 +7,7 @@ namespace SummerFan.Tests.Reliability;
 public class FuzzTests
 {
     [Fact]
-    public void Damaged_tables_content_and_settings_are_reported_never_thrown()
+    public void Damaged_tables_content_settings_and_records_are_reported_never_thrown()
     {
         using var targets = new FuzzTargets();
         var crashes = new List<string>();

@@ -42,7 +42,9 @@ public class SaveJsonTests
             "\"weatherDatas\":[{\"tempIncrease\":0.1,\"weight\":5}]," +
             "\"nowWeather\":{\"weatherName\":\"맑음 \\\"쨍쨍\\\"\",\"weatherIconIndex\":1,\"tempIncrease\":0.2,\"timeIncrease\":1.0," +
             "\"timeInterval\":3.0,\"weight\":5,\"approachPercent\":62.5}," +
-            "\"nowUpgrade\":[2,0]}",
+            "\"nowUpgrade\":[2,0]," +
+            // The run's chart rides along after the record's own members.
+            "\"runHistory\":{\"samples\":[],\"taps\":0,\"fansBought\":0,\"eventsAnswered\":0,\"goldEarned\":0}}",
             SaveJson.Write(record));
     }
 

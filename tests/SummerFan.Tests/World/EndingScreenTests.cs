@@ -41,11 +41,11 @@ public class EndingScreenTests
     }
 
     [Fact]
-    public void TheNextRunControlReloadsTheSceneIntoANewRunThatOpensTheSkillWindow()
+    public void TheNextRunControlStartsANewRunWhoseSkillWindowOffersTheEnding()
     {
-        using var h = GameHarness.Boot();
+        var h = GameHarness.Boot();
         h.Player().gold = 123;
-        h.PlayEnding(1);
+        h.PlayEnding(4);
         h.Frame();
 
         h.Click("NextRunButton");
@@ -57,8 +57,21 @@ public class EndingScreenTests
         Assert.False(gm.gameState_Ending);
         Assert.False(h.IsActive("EndingScreen"));
         Assert.Equal(10000, h.Player().gold);
-        Assert.True(h.Player().endingAlbum[1]);
         Assert.True(h.IsActive("EndingAlbumSkill"));
         Assert.Equal(0, h.TimeScale);
+        var ui = h.Get<EndingSkillSlotUI>();
+        Assert.True(h.IsActive(ui.endingSlotUIList[4].childImage!));
+        Assert.False(h.IsActive(ui.endingSlotUIList[1].childImage!));
+
+        h.Click("EndingSkillSlot_4");
+        h.Click("EndingSkillStart");
+        Assert.Equal(10000 + 20000, h.Player().gold);
+        Assert.Equal(1, h.TimeScale);
+
+        using var again = h.Relaunch();
+        Assert.False(again.IsActive("EndingAlbumSkill"));
+        Assert.Equal(1, again.TimeScale);
+        Assert.True(again.Player().endingAlbum[4]);
+        Assert.InRange(again.Player().gold, 30000, 31000);
     }
 }

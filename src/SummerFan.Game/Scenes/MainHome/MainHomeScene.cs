@@ -15,6 +15,7 @@ public static class MainHomeScene
     {
         var managers = runtime.CreateRoot("Managers");
         new SceneObject("SaveLoadManager", managers).AddComponent<SaveLoadManager>();
+        new SceneObject("RunHistory", managers).AddComponent<RunHistory>();
         var gmObject = new SceneObject("GameManagerObject", managers);
         gmObject.AddComponent<ScreenScript>();
         var gm = gmObject.AddComponent<GameManager>();
@@ -36,7 +37,9 @@ public static class MainHomeScene
         var windows = new SceneObject("Windows", canvas) { Size = canvas.Size };
         BuildEconomy(runtime, managers, windows, gm);
         BuildEndingWindows(windows, gm);
-        EndingScreenBuilder.Build(canvas, () => EndingManager.instance?.SceneReload());
+        gm.eventManager.eventUI = EventsBuilder.BuildPanel(canvas);
+        var endings = managers.FindChild("EndingManager")!.GetComponent<EndingManager>()!;
+        endings.noramlEnding = EndingScreenBuilder.Build(canvas, endings.SceneReload);
         gm.messageBoxs = MessageBoxBuilder.Build(canvas);
         (gm.load_loding, gm.save_loding) = LoadingBuilder.Build(canvas);
     }
@@ -47,6 +50,7 @@ public static class MainHomeScene
         var content = SceneContent.Shipped;
         FanCatalogueBuilder.Build(managers);
         gm.eventManager = EventsBuilder.Build(managers, content.Events);
+        EndingsBuilder.Build(managers, gm, content.Endings);
         var upManager = new SceneObject("UpManager", managers);
         var up = upManager.AddComponent<UpManager>();
         up.gold = runtime.FindAny("Gold");
