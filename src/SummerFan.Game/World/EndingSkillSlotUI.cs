@@ -1,3 +1,4 @@
+using System.Numerics;
 using SummerFan.Engine;
 
 namespace SummerFan;
@@ -34,6 +35,17 @@ public class EndingSkillSlotUI : Component
     {
         foreach (var slot in endingSlotUIList) slot.Renewal();
         number = -1;
+        ShowFirstReached();
+    }
+
+    // The reached endings may all lie far down the list: the grid starts at the first of them.
+    private void ShowFirstReached()
+    {
+        var scroll = endingSlotUIObject?.Parent?.GetComponent<ScrollPage>();
+        var first = endingSlotUIList.FirstOrDefault(s => s.childImage is { Owner.ActiveSelf: true });
+        if (scroll == null || first == null) return;
+        var top = first.Owner.LocalPosition.Y + endingSlotUIObject!.Size.Y / 2 - first.Owner.Size.Y / 2;
+        scroll.ScrollTo(new Vector2(0, top - 4));
     }
 
     public void Click(int num)

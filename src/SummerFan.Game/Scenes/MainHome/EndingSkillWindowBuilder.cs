@@ -33,6 +33,7 @@ public static class EndingSkillWindowBuilder
         var frame = Ui.Panel(card, "Frame", 20, 20, 288, 220, Accent.WithAlpha(0.18f), 20).Owner;
         ui.mainImage = WindowFrame.EmptyPicture(frame, "Picture", 8, 8, 272, 204);
         ui.mainImage.CornerRadius = 14;
+        ui.mainImage.Picture = "ui/icon/ending";
         ui.endingMainname = Ui.Text(card, "Name", 328, 18, 300, 52, "<b>엔딩을 골라 보세요</b>", 30, TextAlign.Left, Deep);
         ui.endingMainText = Ui.Text(card, "Skill", 328, 76, 300, 200, "모은 엔딩마다 스킬이 하나씩 있어요.\n엔딩을 누르면 스킬을 볼 수 있어요.", 22, TextAlign.Left);
         ui.endingMainText.VerticalAlign = VerticalAlign.Top;
