@@ -145,13 +145,13 @@ public sealed class BotPlay : IDisposable
         AnswerPrompts();
     }
 
+    /// <summary>The ending that played this run: a new album entry, or -1 for one already in the album.</summary>
     private int? EndingPlayed()
     {
-        if (!H.Get<GameManager>().gameState_Ending) return null;
         var album = Player.endingAlbum;
         for (var i = 0; i < album.Count; i++)
             if (album[i] && !Current.AlbumBefore.Contains(i)) return i;
-        return -1;
+        return H.Get<GameManager>().gameState_Ending ? -1 : null;
     }
 
     private void FinishRun(int ending)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace SummerFan.Desktop.Cli;
 
@@ -18,6 +19,7 @@ public sealed class DesktopOptions
           --frames N          quit after N frames, through the normal quit path
           --screenshot FILE   write the last frame as a PNG file
           --scene NAME        start in that scene: {string.Join(", ", scenes)}
+          --press N:X,Y       press the pointer at canvas point X,Y in frame N (repeatable)
           --help              show this text
         """;
 
@@ -30,6 +32,7 @@ public sealed class DesktopOptions
     public string? Screenshot { get; private set; }
     public string? Scene { get; private set; }
     public bool Help { get; private set; }
+    public Dictionary<int, Vector2> Presses { get; } = new();
     /// <summary>Hidden, for the crash test: no window, save on every frame for that many rounds.</summary>
     public int? SaveStorm { get; private set; }
 
@@ -57,12 +60,24 @@ public sealed class DesktopOptions
                 case "--frames": o.Frames = Count(arg, Value()); break;
                 case "--screenshot": o.Screenshot = Value(); break;
                 case "--scene": o.Scene = Value(); break;
+                case "--press": o.AddPress(Value()); break;
                 case "--help" or "-h": o.Help = true; break;
                 case "--save-storm": o.SaveStorm = Count(arg, Value()); break;
                 default: throw new UsageException($"unknown option \"{arg}\"");
             }
         }
         return o;
+    }
+
+    private void AddPress(string text)
+    {
+        var parts = text.Split(':', ',');
+        if (parts.Length != 3
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1
+            || !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
+            || !float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
+            throw new UsageException($"--press needs FRAME:X,Y (a frame of at least 1 and a canvas point), not \"{text}\"");
+        Presses[frame] = new Vector2(x, y);
     }
 
     private static int Count(string option, string text)

@@ -5,6 +5,7 @@ using SummerFan.Desktop.Rendering;
 using SummerFan.Desktop.Services;
 using SummerFan.Engine;
 using EngineColor = SummerFan.Engine.Color;
+using Image = SummerFan.Engine.Image;
 
 namespace SummerFan.Desktop.Hosting;
 
@@ -25,6 +26,7 @@ public sealed class AdvertOverlay
     private readonly Label countdown = new() { FontSize = 64, Color = EngineColor.White };
     private readonly Label close = new() { FontSize = 30, Color = EngineColor.White, Text = "닫기" };
     private readonly Label note = new() { FontSize = 22, Color = new EngineColor(1, 1, 1, 0.8f) };
+    private readonly Image juice = new() { Picture = ServicePictures.AdvertJuice, PreserveAspect = true };
     private int shownSecond = -1;
     private bool pressedClose;
 
@@ -63,8 +65,8 @@ public sealed class AdvertOverlay
         BlendState.Begin();
         Panel(toTarget, new Vector2(360, 640), new Vector2(720, 1280), EngineColor.Hex("#1E2A38").WithAlpha(0.94f), 0);
         Panel(toTarget, new Vector2(360, 600), new Vector2(600, 640), EngineColor.Hex("#FFE9B0"), 36);
-        Panel(toTarget, new Vector2(360, 470), new Vector2(260, 260), EngineColor.Hex("#FF8A65"), 130);
-        Panel(toTarget, new Vector2(360, 470), new Vector2(210, 210), EngineColor.Hex("#FF5C5C"), 105);
+        Panel(toTarget, new Vector2(360, 470), new Vector2(280, 280), EngineColor.Hex("#FFD37A"), 140);
+        Picture(toTarget, juice, new Vector2(360, 462), new Vector2(270, 270));
         Panel(toTarget, new Vector2(360, 1020), new Vector2(160, 160), EngineColor.Hex("#2E9CCA"), 80);
         Text(toTarget, title, new Vector2(360, 650), new Vector2(540, 70));
         Text(toTarget, body, new Vector2(360, 790), new Vector2(540, 180));
@@ -79,6 +81,13 @@ public sealed class AdvertOverlay
     {
         DrawTransform.Push(Matrix3x2.CreateTranslation(centre) * toTarget);
         images.DrawPanel(new Rectangle(-size.X / 2, -size.Y / 2, size.X, size.Y), color, radius, EngineColor.Clear, 0);
+        DrawTransform.Pop();
+    }
+
+    private void Picture(in Matrix3x2 toTarget, Image image, Vector2 centre, Vector2 size)
+    {
+        DrawTransform.Push(Matrix3x2.CreateTranslation(centre) * toTarget);
+        images.Draw(image, size, EngineColor.White);
         DrawTransform.Pop();
     }
 

@@ -148,9 +148,11 @@ public sealed class DesktopHost
         var overlay = new AdvertOverlay(services.Adverts, images, labels);
         using var canvas = new CanvasTarget();
         var focus = new FocusTracker();
+        var script = new ScriptedPresses(options.Presses);
         var app = services.Application;
         var fps = ApplyFrameRate(app.TargetFrameRate);
         var reader = new InputReader();
+        var keys = new KeyTaps();
         var watched = X11Watch.Install(reader);
 
         runtime.StartScene(scene);
@@ -160,9 +162,10 @@ public sealed class DesktopHost
         {
             var seconds = Raylib.GetFrameTime();
             services.Tick(seconds);
-            window.Update();
+            keys.Drain();
+            window.Update(keys);
             var view = CanvasViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var input = ReadInput(reader, view, watched);
+            var input = script.Apply(frames + 1, ReadInput(reader, view, watched, keys));
             if (overlay.IsShowing)
             {
                 if (overlay.HandlePointer(input.PointerPosition, input.PointerPressed, input.PointerReleased))
@@ -210,7 +213,7 @@ public sealed class DesktopHost
         return code;
     }
 
-    private static InputFrame ReadInput(InputReader reader, CanvasViewport view, bool watched)
+    private static InputFrame ReadInput(InputReader reader, CanvasViewport view, bool watched, KeyTaps keys)
     {
         var pointer = Raylib.GetMousePosition();
         if (!watched)
@@ -219,17 +222,12 @@ public sealed class DesktopHost
             if (Raylib.IsMouseButtonPressed(MouseButton.Left)) reader.Add(new ButtonEdge(true, pointer));
             if (Raylib.IsMouseButtonReleased(MouseButton.Left)) reader.Add(new ButtonEdge(false, pointer));
         }
-        return reader.Read(view, pointer, Raylib.GetMouseWheelMove(), BackReleased());
+        return reader.Read(view, pointer, Raylib.GetMouseWheelMove(), BackReleased(keys));
     }
 
     /// <summary>Escape let go this frame, also when it went down and up between two frames.</summary>
-    private static bool BackReleased()
-    {
-        var tapped = false;
-        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
-            tapped |= key == (int)KeyboardKey.Escape;
-        return Raylib.IsKeyReleased(KeyboardKey.Escape) || tapped && !Raylib.IsKeyDown(KeyboardKey.Escape);
-    }
+    private static bool BackReleased(KeyTaps keys) =>
+        Raylib.IsKeyReleased(KeyboardKey.Escape) || keys.Contains(KeyboardKey.Escape) && !Raylib.IsKeyDown(KeyboardKey.Escape);
 
     /// <summary>A fault in the game's frame is logged and the game goes on, as on the phone.</summary>
     private void RunGameFrame(GameRuntime runtime, InputFrame input, float seconds)

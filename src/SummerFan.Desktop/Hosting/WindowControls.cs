@@ -26,10 +26,10 @@ public sealed class WindowControls
     }
 
     /// <summary>Once a frame: the full-screen keys, and the windowed place to remember.</summary>
-    public void Update()
+    public void Update(KeyTaps keys)
     {
-        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        var alt = keys.Down(KeyboardKey.LeftAlt) || keys.Down(KeyboardKey.RightAlt);
+        if (keys.Contains(KeyboardKey.F11) || (alt && keys.Contains(KeyboardKey.Enter)))
         {
             Raylib.ToggleBorderlessWindowed();
             return;

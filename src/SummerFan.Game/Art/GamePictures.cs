@@ -20,5 +20,6 @@ public static class GamePictures
         EventPictures.Register();
         StoryPictures.Register();
         ShopPictures.Register();
+        ServicePictures.Register();
     }
 }

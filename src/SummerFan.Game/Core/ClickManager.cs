@@ -29,7 +29,7 @@ public class ClickManager : Component
         if (!Input.PointerPressed) return;
         if (effect_spawnsTime >= effect_defaultTime && Time.DeltaTime > 0)
         {
-            ClickSound();
+            SoundManager.instance?.ClickSound();
             CreateEffect();
             effect_spawnsTime = 0;
         }
@@ -39,8 +39,6 @@ public class ClickManager : Component
         gamemanager.ClickCanvas();
         fan?.Push();
     }
-
-    private static void ClickSound() => GameRuntime.Current!.Platform.Audio.PlayOneShot("click");
 
     private static System.Numerics.Vector2 PointerWorld() => Camera.Main!.ScreenToWorld(Input.PointerPosition);
 

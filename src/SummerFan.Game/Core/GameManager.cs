@@ -173,6 +173,7 @@ public class GameManager : Component
     }
 
     public void UpgradeOpen() => OpenMenu(Upgrade);
+    public void SettingOpen() => OpenMenu(Setting);
 
     /// <summary>
     /// At the start of a run that follows an ending: the skill window, unless this run's skills were
@@ -217,6 +218,7 @@ public class GameManager : Component
     public void FanAlbumClose() => CloseMenu(FanAlbum);
     public void UpgradeClose() => CloseMenu(Upgrade);
     public void EndingAlbumClose() => CloseMenu(EndingAlbum);
+    public void SettingClose() => CloseMenu(Setting);
 
     private void OpenMenu(SceneObject? window)
     {

@@ -121,7 +121,7 @@ public class EndingManager : Component
     {
         Log.Info("엔딩 : " + ending.endingStory);
         ending.GetComponent<NormalEnding>()?.Play();
-        GameRuntime.Current!.Platform.Audio.PlayOneShot("gameover");
+        SoundManager.instance?.GameOverSound();
     }
 
     /// <summary>The ending prompt's agree control.</summary>

@@ -19,7 +19,10 @@ public static class DesktopProcess
     }
 
     /// <summary>Runs it to the end; without a display it borrows a virtual one when xvfb-run is at hand.</summary>
-    public static (int Code, string Output) Run(params string[] args)
+    public static (int Code, string Output) Run(params string[] args) => Run(null, args);
+
+    /// <summary>The same, with these environment variables set for it.</summary>
+    public static (int Code, string Output) Run(IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
         var needsScreen = OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
@@ -28,6 +31,7 @@ public static class DesktopProcess
             foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1400x24", "dotnet" }) info.ArgumentList.Add(a);
         info.ArgumentList.Add(Dll);
         foreach (var a in args) info.ArgumentList.Add(a);
+        foreach (var (key, value) in environment ?? new Dictionary<string, string>()) info.Environment[key] = value;
         using var process = Process.Start(info)!;
         return Finish(process);
     }

@@ -3,7 +3,10 @@ using Xunit;
 
 namespace SummerFan.Tests.Desktop;
 
-/// <summary>Runs the real desktop program in a window for 120 frames and looks at what it drew.</summary>
+/// <summary>
+/// Runs the real desktop program in a window for 120 frames, on a machine whose sound device cannot
+/// be opened, and looks at what it drew.
+/// </summary>
 public class WindowTest
 {
     [Fact]
@@ -11,11 +14,16 @@ public class WindowTest
     {
         using var dir = new TempFolder();
         var shot = dir.File("shot.png");
-        var (code, output) = DesktopProcess.Run("--frames", "120", "--screenshot", shot, "--data-dir", dir.Path);
+        File.WriteAllText(dir.File(".asoundrc"), "pcm.!default { type hw; card 31 }");
+        var (code, output) = DesktopProcess.Run(new Dictionary<string, string> { ["HOME"] = dir.Path },
+            "--frames", "120", "--press", "60:360,800", "--screenshot", shot, "--data-dir", dir.Path);
 
         Assert.True(code == 0, $"exit code {code}\n{output}");
         Assert.True(File.Exists(shot), $"no screenshot\n{output}");
-        Assert.True(File.Exists(dir.File("log.txt")));
+        var log = File.ReadAllLines(dir.File("log.txt"));
+        // Silent, said once, and the tap's click goes nowhere without a fault.
+        Assert.Single(log, line => line.Contains("no sound device"));
+        Assert.DoesNotContain(log, line => line.Contains(" ERROR ") && line.Contains("Audio"));
         Assert.False(Directory.Exists(dir.File("cloud")), "the desktop game made a cloud folder");
         var image = Raylib.LoadImage(shot);
         try

@@ -50,7 +50,10 @@ public class EndingTests
         Assert.True(ending.endingcheck);
         Assert.Equal(0, h.TimeScale);
         Assert.Contains("엔딩 : 시험 엔딩", h.Log);
-        Assert.Contains(("gameover", 1f), h.Platform.Audio.Played);
+        h.Frame(5);
+        // Once, on the effects channel, over the tune that keeps playing.
+        Assert.Single(h.Platform.Audio.Played, p => p == ("gameover", 1f));
+        Assert.Equal("summer", h.Platform.Audio.Music);
     }
 
     [Fact]

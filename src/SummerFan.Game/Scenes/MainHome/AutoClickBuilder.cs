@@ -9,14 +9,8 @@ public static class AutoClickBuilder
 
     public static AutoClick Build(SceneObject canvas, ClickManager click)
     {
-        var button = Ui.Button(canvas, "AutoClickButton", 586, 974, Size, Size, "자동", Ui.Sky, size: 20);
-        button.TargetGraphic!.CornerRadius = Size / 2;
-        button.TargetGraphic.OutlineColor = Color.White;
-        button.TargetGraphic.OutlineWidth = 4;
-        var caption = button.Owner.FindChild("Text")!;
-        caption.LocalPosition = new(0, 16);
-        caption.Size = new(Size - 12, 30);
-        var arrow = Ui.Picture(button.Owner, "Arrow", 31, 8, 48, 48, "ui/icon/auto").Owner;
+        var button = Ui.RoundButton(canvas, "AutoClickButton", 586, 974, Size, "자동", Ui.Sky, "ui/icon/auto", "Arrow");
+        var arrow = button.Owner.FindChild("Arrow")!;
         var auto = button.Owner.AddComponent<AutoClick>();
         auto.clkManager = click;
         auto.autobtnarrow = arrow;

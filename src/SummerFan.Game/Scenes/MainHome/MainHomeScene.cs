@@ -42,6 +42,8 @@ public static class MainHomeScene
         endings.noramlEnding = EndingScreenBuilder.Build(canvas, endings.SceneReload);
         gm.messageBoxs = MessageBoxBuilder.Build(canvas);
         (gm.load_loding, gm.save_loding) = LoadingBuilder.Build(canvas);
+        SoundSettingsBuilder.Build(managers, windows.FindDescendant(SettingWindowBuilder.SoundAreaName)!);
+        AdvertBuilder.Build(managers, canvas);
     }
 
     /// <summary>The shop, inventory, upgrade and album windows with their managers and the tech tree.</summary>
@@ -63,6 +65,7 @@ public static class MainHomeScene
         up.inven = gm.inventoryUI;
         UpgradeWindowBuilder.Build(windows, gm, content.Upgrades, upManager);
         gm.fanAlbumUI = FanAlbumWindowBuilder.Build(windows, gm, models);
+        SettingWindowBuilder.Build(windows, gm, null);
         TechTreeBuilder.Build(managers, content.TechTree);
     }
 

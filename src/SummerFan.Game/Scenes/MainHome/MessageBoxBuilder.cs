@@ -21,7 +21,8 @@ public static class MessageBoxBuilder
         return root;
     }
 
-    private static (SceneObject Box, Label Text) Panel(SceneObject root, string name)
+    /// <summary>A hidden modal box: a dimmer, a paper panel with a ribbon and its message label.</summary>
+    public static (SceneObject Box, Label Text) Panel(SceneObject root, string name)
     {
         var box = Ui.Fill(root, name);
         Ui.Blocker(box, "Dim");
