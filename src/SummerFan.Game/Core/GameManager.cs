@@ -27,6 +27,7 @@ public class GameManager : Component
     public bool menu_openState;
     public bool game_restart;
     private bool gameStateEnding;
+    private bool exitBoxPausedGame;
 
     public static GameManager? instance;
 
@@ -63,6 +64,7 @@ public class GameManager : Component
         fanAlbumUI?.Setting();
         endingSlotUI?.Setting();
         ShopManager.instance?.Setting();
+        ExplainManager.instance?.SetExplain();
         TimeStop(1);
         var saves = SaveLoadManager.instance!;
         if (saves.PayDataLoad()) saves.PlayerDataLoad();
@@ -149,12 +151,12 @@ public class GameManager : Component
     public void ShopOpen()
     {
         ShopManager.instance?.FanCategoryRenewal();
-        OpenMenu(Shop);
+        OpenMenu(Shop, ExplainType.Store);
     }
 
     public void InvetoryOpen()
     {
-        OpenMenu(Inventory);
+        OpenMenu(Inventory, ExplainType.Inventory);
         if (inventoryUI == null) return;
         inventoryUI.number = TempFanChange.instance?.number ?? 0;
         inventoryUI.InventoryRenewal();
@@ -162,18 +164,18 @@ public class GameManager : Component
 
     public void FanAlbumOpen()
     {
-        OpenMenu(FanAlbum);
+        OpenMenu(FanAlbum, ExplainType.FanAlbum);
         fanAlbumUI?.AlbumRenewal();
     }
 
     public void EndingAlbumOpen()
     {
-        OpenMenu(EndingAlbum);
+        OpenMenu(EndingAlbum, ExplainType.EndingAlbum);
         endingSlotUI?.EndingAlbumRenewal();
     }
 
-    public void UpgradeOpen() => OpenMenu(Upgrade);
-    public void SettingOpen() => OpenMenu(Setting);
+    public void UpgradeOpen() => OpenMenu(Upgrade, ExplainType.Upgrade);
+    public void SettingOpen() => OpenMenu(Setting, ExplainType.none);
 
     /// <summary>
     /// At the start of a run that follows an ending: the skill window, unless this run's skills were
@@ -189,6 +191,7 @@ public class GameManager : Component
             return;
         }
         EndingAlbumSkill?.SetActive(true);
+        ExplainManager.instance?.WindowExplain(ExplainType.EndingSkill);
         endingSkillSlotUI?.EndingAlbumRenewal();
         TimeStop(0);
     }
@@ -216,13 +219,15 @@ public class GameManager : Component
     public void ShopClose() => CloseMenu(Shop);
     public void InvetoryClose() => CloseMenu(Inventory);
     public void FanAlbumClose() => CloseMenu(FanAlbum);
-    public void UpgradeClose() => CloseMenu(Upgrade);
     public void EndingAlbumClose() => CloseMenu(EndingAlbum);
+    public void UpgradeClose() => CloseMenu(Upgrade);
     public void SettingClose() => CloseMenu(Setting);
 
-    private void OpenMenu(SceneObject? window)
+    /// <summary>Shows a menu window, pauses, and gives its explanation (none for <see cref="ExplainType.none"/>).</summary>
+    private void OpenMenu(SceneObject? window, ExplainType explain)
     {
         window?.SetActive(true);
+        if (explain != ExplainType.none) ExplainManager.instance?.WindowExplain(explain);
         menu_openState = true;
         TimeStop(0);
     }
@@ -232,6 +237,58 @@ public class GameManager : Component
         window?.SetActive(false);
         menu_openState = false;
         TimeStop(1);
+    }
+
+    public void GameExitBoxOpen()
+    {
+        exitBoxPausedGame = Time.TimeScale == 0;
+        TimeStop(0);
+        gameExitBox?.SetActive(true);
+        menu_openState = true;
+    }
+
+    // The prompt gives back the time scale it found: over a paused overlay (the ending-skill window,
+    // an event, the ending screen) cancelling must not set the run going underneath.
+    public void GameExitBoxClose()
+    {
+        TimeStop(exitBoxPausedGame ? 0 : 1);
+        gameExitBox?.SetActive(false);
+        menu_openState = false;
+    }
+
+    /// <summary>Quits through the host, so the quit saves run before the window closes.</summary>
+    public void GameExit() => GameRuntime.Current!.Platform.Application.Quit();
+
+    protected override void Update()
+    {
+        if (Input.BackReleased) CloseWindow();
+    }
+
+    /// <summary>The back key: closes what is on top, in a fixed order; on the bare main screen asks to quit.</summary>
+    public void CloseWindow()
+    {
+        var box = MessageBox.instance;
+        if (box != null && Shown(box.choice_Box)) box.Choice_CancelClick();
+        else if (Shown(gameExitBox)) GameExitBoxClose();
+        else if (box != null && Shown(box.confirm_Box)) box.Confirm_OkClick();
+        else if (Shown(explainBox)) HideExplain();
+        else if (Shown(tutorialBox)) tutorialBox!.SetActive(false);
+        else if (Shown(Shop)) ShopClose();
+        else if (Shown(Inventory)) InvetoryClose();
+        else if (Shown(FanAlbum)) FanAlbumClose();
+        else if (Shown(EndingAlbum)) EndingAlbumClose();
+        else if (Shown(Upgrade)) UpgradeClose();
+        else if (Shown(Setting)) SettingClose();
+        else GameExitBoxOpen();
+    }
+
+    private static bool Shown(SceneObject? o) => o is { ActiveInHierarchy: true };
+
+    // The ending-skill window pauses without counting as a menu, and play starts only when it closes.
+    private void HideExplain()
+    {
+        if (Time.TimeScale == 0 && !menu_openState && !Shown(EndingAlbumSkill)) TimeStop(1);
+        explainBox!.SetActive(false);
     }
 
     /// <summary>Hides the menu windows that the scene starts with shown.</summary>

@@ -31,6 +31,8 @@ public class Loading : Component
         yield return Spin();
         GameManager.instance!.SetUp();
         Owner.SetActive(false);
+        // The main-screen help was started before loading; it keeps the game still until it is read.
+        if (ExplainManager.instance is { mainHome_TimeFlag: true }) GameManager.instance.TimeStop(0);
     }
 
     private IEnumerator Save_LodingAni()
