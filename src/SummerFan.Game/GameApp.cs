@@ -14,5 +14,6 @@ public static class GameApp
         runtime.RegisterScene(TutorialScene.Name, TutorialScene.Build);
         runtime.RegisterScene(MainHomeScene.Name, MainHomeScene.Build);
         runtime.RegisterScene("FanGallery", FanGalleryScene.Build);
+        runtime.RegisterScene(EndingGalleryScene.Name, EndingGalleryScene.Build);
     }
 }

@@ -8,6 +8,7 @@ public class GameManager : Component
 {
     public const string CloudFlagKey = "CloudFlag";
     public const string AppQuitTimeKey = "AppQuitTime";
+    public const string EndingSkillOpenKey = "EndingAlbumSkillOpen";
 
     public GoldManager gold = null!;
     public HPManager hp = null!;
@@ -21,6 +22,8 @@ public class GameManager : Component
     public Loading save_loding = null!;
     public InventoryUI? inventoryUI;
     public FanAlbumUI? fanAlbumUI;
+    public EndingSlotUI? endingSlotUI;
+    public EndingSkillSlotUI? endingSkillSlotUI;
     public bool menu_openState;
     public bool game_restart;
     private bool gameStateEnding;
@@ -56,8 +59,10 @@ public class GameManager : Component
         gold = Find("Gold")!.GetComponent<GoldManager>()!;
         hp = Find("HP")!.GetComponent<HPManager>()!;
         temp = Find("Temp")!.GetComponent<TempManager>()!;
+        endingSkillSlotUI?.Setting();
         inventoryUI?.Setting();
         fanAlbumUI?.Setting();
+        endingSlotUI?.Setting();
         ShopManager.instance?.Setting();
         ExplainManager.instance?.SetExplain();
         TimeStop(1);
@@ -163,8 +168,53 @@ public class GameManager : Component
         fanAlbumUI?.AlbumRenewal();
     }
 
+    public void EndingAlbumOpen()
+    {
+        OpenMenu(EndingAlbum, ExplainType.EndingAlbum);
+        endingSlotUI?.EndingAlbumRenewal();
+    }
+
     public void UpgradeOpen() => OpenMenu(Upgrade, ExplainType.Upgrade);
     public void SettingOpen() => OpenMenu(Setting, ExplainType.none);
+
+    /// <summary>
+    /// At the start of a run that follows an ending: the skill window, unless this run's skills were
+    /// chosen already, in which case only the inventory's shown bonuses are rebuilt from the carried record.
+    /// </summary>
+    public void EndingAlbumSkillOpen()
+    {
+        // A resumed run keeps the weather its record restored; only a new run draws afresh.
+        if (!SaveLoadManager.instance!.saveData.isSave) weather.ReStartSetting();
+        if (SaveLoadManager.instance!.DataLoad("int", EndingSkillOpenKey) == "1")
+        {
+            inventoryUI?.LoadEndingProperty(new[] { PlayerManager.instance!.player.endingLoadstructure });
+            return;
+        }
+        EndingAlbumSkill?.SetActive(true);
+        ExplainManager.instance?.WindowExplain(ExplainType.EndingSkill);
+        endingSkillSlotUI?.EndingAlbumRenewal();
+        TimeStop(0);
+    }
+
+    /// <summary>Applies the chosen skills to the new run, each bonus once, and starts play.</summary>
+    public void EndingAlbumSkillClose()
+    {
+        EndingAlbumSkill?.SetActive(false);
+        var chosen = endingSkillSlotUI?.ChosenProperties ?? Array.Empty<EndingPropertyStructure>();
+        var fans = TempFanChange.instance!;
+        fans.fanRotating.EndingPropertySetting(chosen);
+        fans.Increment_Setting(chosen);
+        UpManager.instance?.EndingUpgradeSetting(chosen);
+        weather.EndingWeatherWeightSetting(chosen);
+        endingSkillSlotUI?.EndingSkillSave();
+        PlayerManager.instance!.player.ApplyCarriedBonuses();
+        weather.ReStartSetting();
+        SaveLoadManager.instance!.DataSave("int", EndingSkillOpenKey, "1");
+        TimeManager.instance?.InitTime();
+        gameState_Ending = false;
+        inventoryUI?.EndingPropertyUpValueSetting(chosen);
+        TimeStop(1);
+    }
 
     public void ShopClose() => CloseMenu(Shop);
     public void InvetoryClose() => CloseMenu(Inventory);

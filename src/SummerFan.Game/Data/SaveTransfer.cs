@@ -102,6 +102,8 @@ public class SaveTransfer : Component
             }
             // The player was here just now: the imported run must not count this as an absence.
             saves.DataSave("string", GameManager.AppQuitTimeKey, Platform.Clock.Now.ToString("o", CultureInfo.InvariantCulture));
+            // An exported run was in play, so its ending skills were chosen where it was played.
+            saves.DataSave("int", GameManager.EndingSkillOpenKey, "1");
             GameRuntime.Current!.LoadScene(GameRuntime.Current.SceneName);
         });
     }

@@ -41,6 +41,13 @@ public class Loading : Component
         Owner.SetActive(false);
     }
 
+    private IEnumerator EndingSave_LodingAni()
+    {
+        yield return Spin();
+        EndingManager.instance?.noramlEnding?.SetActive(true);
+        Owner.SetActive(false);
+    }
+
     /// <summary>Turns once per frame, whatever the time scale, until released.</summary>
     private IEnumerator Spin()
     {

@@ -39,9 +39,12 @@ public static class MainHomeScene
         SimulationBuilder.Build(runtime, gm, pm);
         var windows = new SceneObject("Windows", canvas) { Size = canvas.Size };
         BuildEconomy(runtime, managers, windows, gm);
+        BuildEndingWindows(windows, gm);
         var tutorial = InGameTutorialBuilder.Build(canvas, gm, SceneContent.Shipped.Tutorial);
         SettingWindowBuilder.Build(windows, gm, tutorial.TutorialClick);
         gm.eventManager.eventUI = EventsBuilder.BuildPanel(canvas);
+        var endings = managers.FindChild("EndingManager")!.GetComponent<EndingManager>()!;
+        endings.noramlEnding = EndingScreenBuilder.Build(canvas, endings.SceneReload);
         ExplainBoxBuilder.Build(managers, canvas, gm, SceneContent.Shipped.Explanations);
         ExitBoxBuilder.Build(canvas, gm);
         gm.messageBoxs = MessageBoxBuilder.Build(canvas);
@@ -70,6 +73,15 @@ public static class MainHomeScene
         UpgradeWindowBuilder.Build(windows, gm, content.Upgrades, upManager);
         gm.fanAlbumUI = FanAlbumWindowBuilder.Build(windows, gm, models);
         TechTreeBuilder.Build(managers, content.TechTree);
+    }
+
+    /// <summary>The ending album and the ending-skill window, one slot per authored ending.</summary>
+    private static void BuildEndingWindows(SceneObject windows, GameManager gm)
+    {
+        var content = SceneContent.Shipped;
+        var endings = content.Endings.endings.Count;
+        gm.endingSlotUI = EndingAlbumWindowBuilder.Build(windows, gm, endings);
+        gm.endingSkillSlotUI = EndingSkillWindowBuilder.Build(windows, gm, content.Skills, endings);
     }
 
     public static SceneObject CanvasRoot(GameRuntime runtime, string name)
