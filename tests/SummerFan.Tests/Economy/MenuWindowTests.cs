@@ -10,6 +10,7 @@ public class MenuWindowTests
     [InlineData("InventoryButton", "Inventory")]
     [InlineData("UpgradeButton", "Upgrade")]
     [InlineData("FanAlbumButton", "FanAlbum")]
+    [InlineData("EndingAlbumButton", "EndingAlbum")]
     [InlineData("SettingButton", "Setting")]
     public void AMenuButtonOpensItsWindowAndPausesAndTheCloseButtonOrBackResumes(string button, string window)
     {

@@ -1,4 +1,5 @@
 using SummerFan.Testing;
+using SummerFan.Tests.World;
 using Xunit;
 
 namespace SummerFan.Tests.Shell;
@@ -30,17 +31,35 @@ public class BackKeyTests
         Assert.True(h.Platform.Application.QuitRequested);
     }
 
-    [Fact]
-    public void OverAnEventTheBackKeyAsksToQuitAndCancellingKeepsTheEventsPause()
+    public static TheoryData<string> PausingPanels => new() { "event", "ending screen", "skill window" };
+
+    /// <summary>Panels that pause the game outside the back key's list: the key asks to quit over them.</summary>
+    [Theory]
+    [MemberData(nameof(PausingPanels))]
+    public void OverAPausingPanelTheBackKeyAsksToQuitAndCancellingKeepsThePause(string panel)
     {
         using var h = GameHarness.Boot();
-        h.Get<EventUI>().ShowPanel("전기 요금이 나왔어요");
+        Func<bool> shown = panel switch
+        {
+            "event" => () => h.Get<EventUI>().eventPanel.ActiveSelf,
+            "ending screen" => () => h.IsActive("EndingScreen"),
+            _ => () => h.IsActive("EndingAlbumSkill"),
+        };
+        if (panel == "event") h.Get<EventUI>().ShowPanel("전기 요금이 나왔어요");
+        else if (panel == "ending screen") h.PlayEnding(4);
+        else
+        {
+            h.Reach(4);
+            h.Get<GameManager>().EndingAlbumSkillOpen();
+        }
+        h.Frame();
+        Assert.True(shown());
         h.Back();
         Assert.True(h.IsActive("GameExitBox"));
         Assert.Equal(0, h.TimeScale);
         h.Click("GameExitCancel");
         Assert.False(h.IsActive("GameExitBox"));
-        Assert.True(h.Get<EventUI>().eventPanel.ActiveSelf);
+        Assert.True(shown());
         Assert.Equal(0, h.TimeScale);
     }
 
