@@ -17,6 +17,7 @@ public sealed class DesktopOptions
           --frames N          quit after N frames, through the normal quit path
           --screenshot FILE   write the last frame as a PNG file
           --scene NAME        start in that scene (e.g. Widgets, the widget showcase)
+          --bench N           time N frames of the busiest main screen and N of an empty loop
           --help              show this text
         """;
 
@@ -28,6 +29,7 @@ public sealed class DesktopOptions
     public int? Frames { get; private set; }
     public string? Screenshot { get; private set; }
     public string? Scene { get; private set; }
+    public int? Bench { get; private set; }
     public bool Help { get; private set; }
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -49,12 +51,8 @@ public sealed class DesktopOptions
                 case "--mobile": o.Mobile = true; break;
                 case "--font": o.Font = Value(); break;
                 case "--verbose": o.Verbose = true; break;
-                case "--frames":
-                    var text = Value();
-                    if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
-                        throw new UsageException($"--frames needs a whole number of at least 1, not \"{text}\"");
-                    o.Frames = n;
-                    break;
+                case "--frames": o.Frames = Count(arg, Value()); break;
+                case "--bench": o.Bench = Count(arg, Value()); break;
                 case "--screenshot": o.Screenshot = Value(); break;
                 case "--scene": o.Scene = Value(); break;
                 case "--help" or "-h": o.Help = true; break;
@@ -62,5 +60,12 @@ public sealed class DesktopOptions
             }
         }
         return o;
+    }
+
+    private static int Count(string option, string text)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
+            throw new UsageException($"{option} needs a whole number of at least 1, not \"{text}\"");
+        return n;
     }
 }

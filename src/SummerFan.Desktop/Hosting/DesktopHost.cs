@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using SummerFan.Desktop.Art;
 using SummerFan.Desktop.Audio;
+using SummerFan.Desktop.Bench;
 using SummerFan.Desktop.Cli;
 using SummerFan.Desktop.Rendering;
 using SummerFan.Desktop.Services;
@@ -18,7 +19,6 @@ namespace SummerFan.Desktop.Hosting;
 /// </summary>
 public sealed class DesktopHost
 {
-    private static readonly Engine.Color NoCameraBackground = new Camera().Background;
 
     private readonly DesktopOptions options;
     private readonly FileLogSink log;
@@ -74,7 +74,8 @@ public sealed class DesktopHost
         GameApp.Register(runtime);
         WidgetShowcaseScene.Register(runtime);
         BuiltInIcons.RegisterMissing();
-        var scene = options.Scene ?? GameApp.FirstScene;
+        // The bench times the main screen, whatever scene was asked for.
+        var scene = options.Bench != null ? MainHomeScene.Name : options.Scene ?? GameApp.FirstScene;
         if (!runtime.HasScene(scene))
         {
             var message = $"SummerFan: there is no scene named \"{scene}\" (try {GameApp.FirstScene} or {WidgetShowcaseScene.Name}).";
@@ -130,21 +131,25 @@ public sealed class DesktopHost
         var renderer = new SceneRenderer(images, labels, painter, CanvasTarget.Scale);
         var overlay = new AdvertOverlay(services.Adverts, images, labels);
         using var canvas = new CanvasTarget();
+        var window = new WindowPainter(runtime, renderer, overlay, canvas);
         var focus = new FocusTracker();
         var app = services.Application;
-        var fps = ApplyFrameRate(app.TargetFrameRate);
         // Ctrl+C and a polite kill end the game like closing the window, so the quit saves run.
         Console.CancelKeyPress += (_, e) => { e.Cancel = true; app.Quit(); };
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => { signal.Cancel = true; app.Quit(); });
 
         runtime.StartScene(scene);
+        if (options.Bench is { } benchFrames)
+            return new WindowBench(benchFrames, window, (input, seconds) => GameFrame(runtime, services, audio, input, seconds)).Run();
+
+        var fps = ApplyFrameRate(app.TargetFrameRate);
         var frames = 0;
         var steady = new AllocationMeter(warmUpFrames: 30);
         while (!Raylib.WindowShouldClose())
         {
             var seconds = Raylib.GetFrameTime();
             services.Tick(seconds);
-            var view = CanvasViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var view = window.View;
             var input = InputReader.Read(view);
             if (overlay.IsShowing)
             {
@@ -161,14 +166,7 @@ public sealed class DesktopHost
             audio.Update();
             if (app.TargetFrameRate != fps) fps = ApplyFrameRate(app.TargetFrameRate);
 
-            canvas.Begin(RayColors.Straight(Camera.Main?.Background ?? NoCameraBackground));
-            renderer.Draw(runtime);
-            if (overlay.IsShowing) overlay.Draw(renderer.CanvasToTarget);
-            canvas.End();
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-            canvas.Present(view);
-            Raylib.EndDrawing();
+            window.Draw();
 
             frames++;
             steady.Frame();
@@ -187,6 +185,14 @@ public sealed class DesktopHost
         runtime.Quit();
         services.Platform.Preferences.Flush();
         return code;
+    }
+
+    /// <summary>One frame of the game with the given input, as the loop runs it (for the bench).</summary>
+    private void GameFrame(GameRuntime runtime, DesktopServices services, RaylibAudio audio, InputFrame input, float seconds)
+    {
+        services.Tick(seconds);
+        RunGameFrame(runtime, input, seconds);
+        audio.Update();
     }
 
     /// <summary>A fault in the game's frame is logged and the game goes on, as on the phone.</summary>
