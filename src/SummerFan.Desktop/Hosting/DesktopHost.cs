@@ -122,13 +122,12 @@ public sealed class DesktopHost
     private int Loop(GameRuntime runtime, DesktopServices services, RaylibAudio audio, string fontFile, string scene)
     {
         var started = Stopwatch.StartNew();
-        using var painter = new PicturePainter(Path.Combine(content, "Art"), CanvasTarget.Scale, log);
-        painter.PaintAll();
+        using var painter = new PicturePainter(Path.Combine(content, "Art"), log);
         using var atlas = new GlyphAtlas(fontFile, ContentTexts(), line => log.Write(line, false));
-        log.Write($"Start-up : {painter.Count} pictures and {atlas.LetterCount} letters ready in {started.ElapsedMilliseconds} ms", false);
-        var images = new ImageDrawer(painter);
-        var labels = new LabelDrawer(atlas, CanvasTarget.Scale, images, painter);
-        var renderer = new SceneRenderer(images, labels, painter, CanvasTarget.Scale);
+        log.Write($"Start-up : {atlas.LetterCount} letters ready in {started.ElapsedMilliseconds} ms", false);
+        var images = new ImageDrawer();
+        var labels = new LabelDrawer(atlas, 1f, images, painter);
+        var renderer = new SceneRenderer(images, labels, painter);
         var overlay = new AdvertOverlay(services.Adverts, images, labels);
         using var canvas = new CanvasTarget();
         var window = new WindowPainter(runtime, renderer, overlay, canvas);
@@ -172,7 +171,7 @@ public sealed class DesktopHost
             steady.Frame();
             if (app.QuitRequested || frames >= (options.Frames ?? int.MaxValue)) break;
         }
-        log.Write($"Quit after {frames} frames ({labels.LayoutsMade} label layouts, {steady.Report()})", false);
+        log.Write($"Quit after {frames} frames ({labels.LayoutsMade} label layouts, {painter.Count} pictures painted, {steady.Report()})", false);
 
         var code = 0;
         if (options.Screenshot != null && !canvas.SavePng(options.Screenshot))

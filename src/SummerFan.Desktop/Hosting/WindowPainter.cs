@@ -14,26 +14,32 @@ public sealed class WindowPainter(GameRuntime runtime, SceneRenderer renderer, A
 
     public void Draw()
     {
+        var view = View;
+        canvas.Fit(view);
+        // Pictures not yet painted at this size are painted here, before the canvas is bound.
+        renderer.Prepare(runtime, canvas.Scale);
         canvas.Begin(RayColors.Straight(Camera.Main?.Background ?? NoCameraBackground));
-        renderer.Draw(runtime);
+        renderer.Draw();
         if (overlay.IsShowing) overlay.Draw(renderer.CanvasToTarget);
         canvas.End();
-        Present();
+        Present(view);
     }
 
     /// <summary>The least a frame can do: clear the canvas and show it.</summary>
     public void DrawEmpty()
     {
+        var view = View;
+        canvas.Fit(view);
         canvas.Begin(Raylib_cs.Color.Black);
         canvas.End();
-        Present();
+        Present(view);
     }
 
-    private void Present()
+    private void Present(CanvasViewport view)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        canvas.Present(View);
+        canvas.Present(view);
         Raylib.EndDrawing();
     }
 }

@@ -13,33 +13,33 @@ namespace SummerFan.Desktop.Rendering;
 /// </summary>
 public sealed class ImageDrawer
 {
-    private readonly PicturePainter painter;
     private readonly Vector2[] fan = new Vector2[8];
 
-    public ImageDrawer(PicturePainter painter) => this.painter = painter;
-
-    public void Draw(Image image, Vector2 size, EngineColor tint)
+    /// <summary>The rectangle an image of that size covers in its object's space; a kept aspect fits inside.</summary>
+    public static Rectangle RectOf(Image image, Vector2 size, float aspect)
     {
-        if (tint.A <= 0 || size.X <= 0 || size.Y <= 0) return;
+        var rect = new Rectangle(-size.X / 2, -size.Y / 2, size.X, size.Y);
+        return image.Picture != null && image.PreserveAspect ? Fit(rect, aspect) : rect;
+    }
+
+    /// <summary>Whether the image covers its whole rectangle with an opaque colour (a plain, unfilled panel).</summary>
+    public static bool IsOpaquePanel(Image image, EngineColor tint) =>
+        image.Picture == null && tint.A >= 1f && (!image.Filled || image.FillAmount >= 1f);
+
+    public void Draw(Image image, Rectangle rect, PictureTexture picture, EngineColor tint)
+    {
+        if (tint.A <= 0 || rect.Width <= 0 || rect.Height <= 0) return;
         var fill = image.Filled ? image.FillAmount : 1f;
         if (fill <= 0) return;
-        var rect = new Rectangle(-size.X / 2, -size.Y / 2, size.X, size.Y);
-        if (image.Picture != null)
-        {
-            var picture = painter.Get(image.Picture);
-            if (image.PreserveAspect) rect = Fit(rect, picture.Aspect);
-            DrawPicture(picture, rect, tint, fill, image.FillMethod);
-        }
-        else
-        {
-            DrawPanel(rect, tint, image.CornerRadius, image.OutlineColor, image.OutlineWidth, fill, image.FillMethod);
-        }
+        if (image.Picture != null) DrawPicture(picture, rect, tint, fill, image.FillMethod);
+        else DrawPanel(rect, tint, image.CornerRadius, image.OutlineColor, image.OutlineWidth, fill, image.FillMethod);
     }
 
     public void DrawPicture(PictureTexture picture, Rectangle rect, EngineColor tint, float fill = 1f, FillMethod method = FillMethod.Horizontal)
     {
-        BlendState.Premultiplied();
         var tex = picture.Texture;
+        if (tex.Id == 0) return;
+        BlendState.Premultiplied();
         var color = RayColors.Premultiplied(tint);
         if (fill >= 1f || method != FillMethod.Radial)
         {

@@ -41,7 +41,7 @@ public sealed class LabelTypesetter
     }
 
     private readonly GlyphAtlas atlas;
-    private readonly float targetScale;
+    private float targetScale;
     private readonly List<Item> items = new();
     private readonly List<Line> lines = new();
 
@@ -50,6 +50,13 @@ public sealed class LabelTypesetter
     {
         this.atlas = atlas;
         this.targetScale = targetScale;
+    }
+
+    /// <summary>Target pixels per canvas pixel, to pick the atlas.</summary>
+    public float TargetScale
+    {
+        get => targetScale;
+        set => targetScale = value;
     }
 
     public void Layout(Label label, Vector2 box, LabelLayout into)
