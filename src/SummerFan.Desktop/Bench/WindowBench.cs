@@ -30,14 +30,16 @@ public sealed class WindowBench(int frames, WindowPainter window, Action<InputFr
         }
         var play = BusiestPlay.Start();
         void Busy() => gameFrame(play.NextInput(), FrameSeconds);
-        WarmUp(Busy, window.Draw);
+        void Draw() => window.Draw();
+        WarmUp(Busy, Draw);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
-        var busiest = Measure(Busy, window.Draw);
+        var busiest = Measure(Busy, Draw);
         var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / frames;
-        for (var i = 0; i < 30; i++) window.DrawEmpty();
-        var empty = Measure(() => { }, window.DrawEmpty);
-
         var view = window.View;
+        using var yardstick = new EmptyFrame(view);
+        for (var i = 0; i < 30; i++) yardstick.Draw();
+        var empty = Measure(() => { }, yardstick.Draw);
+
         Console.WriteLine($"bench: {frames} frames each in a {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()} window (canvas shown at {view.Width:F0} x {view.Height:F0})");
         Console.WriteLine($"start-up to the first drawn frame: {startUp.Value.TotalMilliseconds:F0} ms");
         Console.WriteLine(busiest.Describe("busiest"));

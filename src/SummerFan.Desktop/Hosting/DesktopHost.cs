@@ -129,8 +129,7 @@ public sealed class DesktopHost
         var labels = new LabelDrawer(atlas, 1f, images, painter);
         var renderer = new SceneRenderer(images, labels, painter);
         var overlay = new AdvertOverlay(services.Adverts, images, labels);
-        using var canvas = new CanvasTarget();
-        var window = new WindowPainter(runtime, renderer, overlay, canvas);
+        using var window = new WindowPainter(runtime, renderer, overlay);
         var focus = new FocusTracker();
         var app = services.Application;
         // Ctrl+C and a polite kill end the game like closing the window, so the quit saves run.
@@ -165,16 +164,18 @@ public sealed class DesktopHost
             audio.Update();
             if (app.TargetFrameRate != fps) fps = ApplyFrameRate(app.TargetFrameRate);
 
-            window.Draw();
-
             frames++;
+            var last = app.QuitRequested || frames >= (options.Frames ?? int.MaxValue);
+            window.Draw(keepShot: last && options.Screenshot != null);
             steady.Frame();
-            if (app.QuitRequested || frames >= (options.Frames ?? int.MaxValue)) break;
+            if (last) break;
         }
+        // Closed from outside: the screenshot shows the frame the window closed on.
+        if (options.Screenshot != null && !window.HasShot) window.Draw(keepShot: true);
         log.Write($"Quit after {frames} frames ({labels.LayoutsMade} label layouts, {painter.Count} pictures painted, {steady.Report()})", false);
 
         var code = 0;
-        if (options.Screenshot != null && !canvas.SavePng(options.Screenshot))
+        if (options.Screenshot != null && !window.SavePng(options.Screenshot))
         {
             var message = $"SummerFan: could not write the screenshot {options.Screenshot} (use a .png name).";
             log.Write(message, true);

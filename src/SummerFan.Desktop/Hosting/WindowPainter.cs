@@ -4,42 +4,76 @@ using SummerFan.Engine;
 
 namespace SummerFan.Desktop.Hosting;
 
-/// <summary>Draws a frame into the window: the scene and the advert overlay on the canvas, the canvas letterboxed.</summary>
-public sealed class WindowPainter(GameRuntime runtime, SceneRenderer renderer, AdvertOverlay overlay, CanvasTarget canvas)
+/// <summary>
+/// Draws a frame straight into the window: the canvas letterboxed at the window's own pixel size
+/// (sharp in a large window, cheap in a small one, with no texture in between to copy), the advert
+/// overlay over it. Keeps a copy of a frame on request, for the screenshot.
+/// </summary>
+public sealed class WindowPainter(GameRuntime runtime, SceneRenderer renderer, AdvertOverlay overlay) : IDisposable
 {
     private static readonly Engine.Color NoCameraBackground = new Camera().Background;
+
+    private Raylib_cs.Image shot;
 
     /// <summary>Where the canvas sits in the window now.</summary>
     public CanvasViewport View => CanvasViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    public void Draw()
-    {
-        var view = View;
-        canvas.Fit(view);
-        // Pictures not yet painted at this size are painted here, before the canvas is bound.
-        renderer.Prepare(runtime, canvas.Scale);
-        canvas.Begin(RayColors.Straight(Camera.Main?.Background ?? NoCameraBackground));
-        renderer.Draw();
-        if (overlay.IsShowing) overlay.Draw(renderer.CanvasToTarget);
-        canvas.End();
-        Present(view);
-    }
+    public bool HasShot => shot.Width > 0;
 
-    /// <summary>The least a frame can do: clear the canvas and show it.</summary>
-    public void DrawEmpty()
+    public void Draw(bool keepShot = false)
     {
-        var view = View;
-        canvas.Fit(view);
-        canvas.Begin(Raylib_cs.Color.Black);
-        canvas.End();
-        Present(view);
-    }
-
-    private void Present(CanvasViewport view)
-    {
+        var area = PixelArea(View);
+        // Pictures not yet painted at this size are painted here, before the window is drawn into.
+        renderer.Prepare(runtime, area.Width / Camera.CanvasWidth, area);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        canvas.Present(view);
+        Scissor(area);
+        // A clear honours the scissor: the canvas's background without drawing a pixel.
+        Raylib.ClearBackground(RayColors.Straight(Camera.Main?.Background ?? NoCameraBackground));
+        Raylib.EndScissorMode();
+        renderer.Draw();
+        if (overlay.IsShowing)
+        {
+            Scissor(area);
+            overlay.Draw(renderer.CanvasToTarget);
+            Raylib.EndScissorMode();
+        }
+        if (keepShot) KeepShot(area);
         Raylib.EndDrawing();
+    }
+
+    /// <summary>Writes the kept frame at the reference size as a PNG file.</summary>
+    public bool SavePng(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder != null) Directory.CreateDirectory(folder);
+        return HasShot && Raylib.ExportImage(shot, path);
+    }
+
+    /// <summary>The canvas's place in whole window pixels.</summary>
+    private static Rectangle PixelArea(CanvasViewport view)
+    {
+        var w = Math.Max(1, MathF.Round(view.Width));
+        var h = Math.Max(1, MathF.Round(view.Height));
+        return new Rectangle(MathF.Round(view.X), MathF.Round(view.Y), w, h);
+    }
+
+    private static void Scissor(Rectangle r) => Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
+
+    private void KeepShot(Rectangle area)
+    {
+        // What is still queued must reach the window before it is read back.
+        Rlgl.DrawRenderBatchActive();
+        if (HasShot) Raylib.UnloadImage(shot);
+        shot = Raylib.LoadImageFromScreen();
+        Raylib.ImageCrop(ref shot, area);
+        if (shot.Width != (int)Camera.CanvasWidth || shot.Height != (int)Camera.CanvasHeight)
+            Raylib.ImageResize(ref shot, (int)Camera.CanvasWidth, (int)Camera.CanvasHeight);
+    }
+
+    public void Dispose()
+    {
+        if (HasShot) Raylib.UnloadImage(shot);
+        shot = default;
     }
 }

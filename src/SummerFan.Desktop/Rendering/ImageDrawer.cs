@@ -39,6 +39,7 @@ public sealed class ImageDrawer
     {
         var tex = picture.Texture;
         if (tex.Id == 0) return;
+        SolidShader.Stop();
         BlendState.Premultiplied();
         var color = RayColors.Premultiplied(tint);
         if (fill >= 1f || method != FillMethod.Radial)
@@ -54,23 +55,28 @@ public sealed class ImageDrawer
     public void DrawPanel(Rectangle rect, EngineColor tint, float radius, EngineColor outline, float outlineWidth,
         float fill = 1f, FillMethod method = FillMethod.Horizontal)
     {
-        BlendState.Straight();
         var color = RayColors.Straight(tint);
+        if (color.A == 255) BlendState.Opaque();
+        else BlendState.Straight();
         if (fill < 1f && method == FillMethod.Radial)
         {
             DrawRadial(rect, fill, Rlgl.GetTextureIdDefault(), color);
             return;
         }
         var dest = Cut(rect, fill, method).Dest;
+        SolidShader.Use();
         var roundness = Roundness(dest, radius);
         if (roundness > 0) Raylib.DrawRectangleRounded(dest, roundness, 8, color);
         else Raylib.DrawRectangleRec(dest, color);
         if (outlineWidth <= 0 || outline.A <= 0) return;
         var o = RayColors.Straight(outline.WithAlpha(outline.A * tint.A));
+        if (o.A == 255) BlendState.Opaque();
+        else BlendState.Straight();
         // Drawn just inside the edge so an outlined panel keeps its size.
         var inner = new Rectangle(dest.X + outlineWidth, dest.Y + outlineWidth, dest.Width - 2 * outlineWidth, dest.Height - 2 * outlineWidth);
         if (inner.Width <= 0 || inner.Height <= 0) return;
         Raylib.DrawRectangleRoundedLinesEx(inner, Roundness(inner, Math.Max(0, radius - outlineWidth)), 8, outlineWidth, o);
+
     }
 
     private static float Roundness(Rectangle r, float radius)

@@ -114,6 +114,7 @@ public sealed class LabelDrawer
                 if (only == null) images.DrawPicture(Icon(g.Sprite, new Vector2(dest.Width, dest.Height) * pixelScale), dest, EngineColor.White.WithAlpha(labelColor.A));
                 continue;
             }
+            SolidShader.Stop();
             BlendState.Straight();
             var color = only ?? (g.HasColor ? g.Color.WithAlpha(g.Color.A * labelColor.A) : labelColor);
             var tint = RayColors.Straight(color);

@@ -10,7 +10,7 @@ namespace SummerFan.Desktop.Rendering;
 public sealed class Occlusion
 {
     private const int MaxOccluders = 32;
-    private const int MaxPieces = 12;
+    private const int MaxPieces = 24;
     // Smaller panels hide too little to be worth the test.
     private const float MinSide = 48;
 
@@ -19,16 +19,25 @@ public sealed class Occlusion
 
     public void Clear() => occluders.Clear();
 
-    /// <summary>Adds an opaque rectangle (target pixels); only the whole pixels inside it count.</summary>
+    /// <summary>Adds an opaque rectangle (target pixels); only the whole pixels inside it count. The largest ones are kept.</summary>
     public void Add(Rectangle r)
     {
-        if (r.Width < MinSide || r.Height < MinSide || occluders.Count >= MaxOccluders) return;
+        if (r.Width < MinSide || r.Height < MinSide) return;
         var x0 = MathF.Ceiling(r.X);
         var y0 = MathF.Ceiling(r.Y);
         var x1 = MathF.Floor(r.X + r.Width);
         var y1 = MathF.Floor(r.Y + r.Height);
-        if (x1 > x0 && y1 > y0) occluders.Add(new Rectangle(x0, y0, x1 - x0, y1 - y0));
+        if (x1 <= x0 || y1 <= y0) return;
+        var whole = new Rectangle(x0, y0, x1 - x0, y1 - y0);
+        // Largest first: they cut the fewest pieces.
+        var at = 0;
+        while (at < occluders.Count && Area(occluders[at]) >= Area(whole)) at++;
+        if (at >= MaxOccluders) return;
+        occluders.Insert(at, whole);
+        if (occluders.Count > MaxOccluders) occluders.RemoveAt(occluders.Count - 1);
     }
+
+    private static float Area(Rectangle r) => r.Width * r.Height;
 
     /// <summary>Whether the rectangle lies wholly under one opaque rectangle.</summary>
     public bool Hides(Rectangle r)
@@ -39,8 +48,9 @@ public sealed class Occlusion
     }
 
     /// <summary>
-    /// The parts of the rectangle (widened to whole pixels) that no opaque rectangle covers, added to
-    /// <paramref name="pieces"/>; false, with nothing added, when it is simpler to draw it whole.
+    /// Pieces of the rectangle (widened to whole pixels), not overlapping, that together hold all of
+    /// it that no opaque rectangle covers, added to <paramref name="pieces"/>; false, with nothing
+    /// added, when nothing covers it. Past a dozen or two pieces it stops cutting.
     /// </summary>
     public bool Uncovered(Rectangle r, List<Rectangle> pieces)
     {
@@ -51,6 +61,7 @@ public sealed class Occlusion
         var cut = false;
         foreach (var o in occluders)
         {
+            if (scratch.Count >= MaxPieces) break;
             for (var i = scratch.Count - 1; i >= 0; i--)
             {
                 var p = scratch[i];
@@ -58,7 +69,6 @@ public sealed class Occlusion
                 scratch.RemoveAt(i);
                 Subtract(p, o);
                 cut = true;
-                if (scratch.Count > MaxPieces) return false;
             }
         }
         if (!cut) return false;

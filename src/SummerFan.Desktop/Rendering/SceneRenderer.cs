@@ -17,6 +17,8 @@ public sealed class SceneRenderer
 {
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
     private static readonly Matrix3x2 FlipX = Matrix3x2.CreateScale(-1, 1);
+    // The clip of a part that reaches past the canvas's edge.
+    private const int OutsideCanvas = -2;
 
     private readonly ImageDrawer images;
     private readonly LabelDrawer labels;
@@ -40,12 +42,15 @@ public sealed class SceneRenderer
 
     public Matrix3x2 CanvasToTarget => canvasToTarget;
 
-    /// <summary>Collects the frame's parts for a target of that many pixels per canvas pixel; call outside any drawing.</summary>
-    public void Prepare(GameRuntime runtime, float targetScale)
+    /// <summary>
+    /// Collects the frame's parts for drawing the canvas at that many target pixels per canvas pixel
+    /// into the area (target pixels); call outside any drawing.
+    /// </summary>
+    public void Prepare(GameRuntime runtime, float targetScale, Rectangle area)
     {
-        canvasToTarget = Matrix3x2.CreateScale(targetScale);
+        canvasToTarget = Matrix3x2.CreateScale(targetScale) * Matrix3x2.CreateTranslation(area.X, area.Y);
         labels.TargetScale = targetScale;
-        full = new Rectangle(0, 0, Camera.CanvasWidth * targetScale, Camera.CanvasHeight * targetScale);
+        full = area;
         buttonOf.Clear();
         var buttons = runtime.ActiveComponents<Button>();
         for (var i = 0; i < buttons.Count; i++)
@@ -76,7 +81,7 @@ public sealed class SceneRenderer
             var item = items[i];
             if (item.PieceCount < 0)
             {
-                Scissor(item.Clip >= 0 ? clips[item.Clip] : null);
+                Scissor(item.Clip >= 0 ? clips[item.Clip] : item.Clip == OutsideCanvas ? full : null);
                 DrawPart(item);
                 continue;
             }
@@ -115,7 +120,7 @@ public sealed class SceneRenderer
         }
         if (page != null)
         {
-            var outer = clip >= 0 ? clips[clip] : full;
+            var outer = ClipOf(clip);
             clips.Add(Intersect(outer, DrawTransform.Bounds(m, obj.Size)));
             clip = clips.Count - 1;
         }
@@ -138,7 +143,7 @@ public sealed class SceneRenderer
             aspect = s.Y > 0 ? s.X / s.Y : 1f;
         }
         var rect = ImageDrawer.RectOf(image, size, aspect);
-        if (!TryBounds(rect, m, clip, out var bounds)) return;
+        if (!TryBounds(rect, m, ref clip, out var bounds)) return;
         var item = NewItem(image, m, rect, bounds, clip, tint);
         if (image.Picture != null) item.Picture = painter.GetFor(image.Picture, new Vector2(rect.Width, rect.Height) * item.PixelScale);
         items.Add(item);
@@ -148,7 +153,7 @@ public sealed class SceneRenderer
     {
         var scale = Scale(m);
         if (labels.Prepare(label, size, scale) is not { } extent) return;
-        if (!TryBounds(extent, m, clip, out var bounds)) return;
+        if (!TryBounds(extent, m, ref clip, out var bounds)) return;
         items.Add(NewItem(label, m, new Rectangle(-size.X / 2, -size.Y / 2, size.X, size.Y), bounds, clip, label.Color));
     }
 
@@ -160,7 +165,7 @@ public sealed class SceneRenderer
         // A sprite without a size of its own shows its picture at 100 picture pixels per unit.
         var s = size.X > 0 && size.Y > 0 ? size : natural / 100f;
         var rect = new Rectangle(-s.X / 2, -s.Y / 2, s.X, s.Y);
-        if (!TryBounds(rect, local, clip, out var bounds)) return;
+        if (!TryBounds(rect, local, ref clip, out var bounds)) return;
         var item = NewItem(sprite, local, rect, bounds, clip, sprite.Color);
         item.Picture = painter.GetFor(sprite.Picture!, s * item.PixelScale);
         items.Add(item);
@@ -178,9 +183,12 @@ public sealed class SceneRenderer
         PieceCount = -1,
     };
 
-    private bool TryBounds(Rectangle rect, in Matrix3x2 m, int clip, out Rectangle bounds)
+    /// <summary>What the part may touch, clipped; a part reaching past the canvas gets the canvas as its clip.</summary>
+    private bool TryBounds(Rectangle rect, in Matrix3x2 m, ref int clip, out Rectangle bounds)
     {
-        bounds = Intersect(clip >= 0 ? clips[clip] : full, DrawTransform.Bounds(m, rect));
+        var raw = DrawTransform.Bounds(m, rect);
+        bounds = Intersect(ClipOf(clip), raw);
+        if (clip < 0 && (bounds.Width < raw.Width || bounds.Height < raw.Height)) clip = OutsideCanvas;
         return bounds.Width > 0 && bounds.Height > 0;
     }
 
@@ -218,7 +226,7 @@ public sealed class SceneRenderer
         var inset = radius * 0.3f + 1f / Math.Min(m.M11, m.M22);
         var inner = new Rectangle(r.X + inset, r.Y + inset, r.Width - 2 * inset, r.Height - 2 * inset);
         if (inner.Width <= 0 || inner.Height <= 0) return;
-        var clipped = Intersect(item.Clip >= 0 ? clips[item.Clip] : full, DrawTransform.Bounds(m, inner));
+        var clipped = Intersect(ClipOf(item.Clip), DrawTransform.Bounds(m, inner));
         occlusion.Add(clipped);
     }
 
@@ -255,6 +263,8 @@ public sealed class SceneRenderer
         var y = (int)MathF.Floor(s.Y);
         Raylib.BeginScissorMode(x, y, (int)MathF.Ceiling(s.X + s.Width) - x, (int)MathF.Ceiling(s.Y + s.Height) - y);
     }
+
+    private Rectangle ClipOf(int clip) => clip >= 0 ? clips[clip] : full;
 
     private static float Scale(in Matrix3x2 m) =>
         MathF.Max(MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12), MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22));
