@@ -6,7 +6,8 @@ namespace SummerFan.Desktop.Text;
 /// <summary>
 /// The font's glyphs in two atlases, a small and a large one, so text from 14 to 72 px is drawn
 /// from a nearby size (mipmapped, trilinear). It starts with printable ASCII and the letters of the
-/// content files; a text with a letter not yet in it rebuilds both atlases with that letter added.
+/// content files; a text with a letter not yet in it rebuilds the atlases with that letter added.
+/// The large atlas is made only once a text is drawn that large.
 /// </summary>
 public sealed unsafe class GlyphAtlas : IDisposable
 {
@@ -16,7 +17,6 @@ public sealed unsafe class GlyphAtlas : IDisposable
     public const float LargeFrom = 64f;
 
     private readonly byte[] fontData;
-    private readonly string fileType;
     private readonly HashSet<int> codepoints = new();
     private readonly Font[] fonts = new Font[2];
     private readonly Dictionary<int, GlyphMetrics>[] metrics = [new(), new()];
@@ -26,7 +26,6 @@ public sealed unsafe class GlyphAtlas : IDisposable
     {
         this.log = log;
         fontData = File.ReadAllBytes(fontFile);
-        fileType = Path.GetExtension(fontFile).ToLowerInvariant();
         for (var c = 32; c < 127; c++) codepoints.Add(c);
         foreach (var text in seedTexts) AddLetters(text);
         Build();
@@ -37,9 +36,9 @@ public sealed unsafe class GlyphAtlas : IDisposable
 
     public int LetterCount => codepoints.Count;
 
-    public Texture2D Texture(int font) => fonts[font].Texture;
+    public Texture2D Texture(int font) => Font(font).Texture;
 
-    public float BaseSize(int font) => fonts[font].BaseSize;
+    public float BaseSize(int font) => BaseSizes[font];
 
     public static int FontFor(float targetPixels) => targetPixels > LargeFrom ? 1 : 0;
 
@@ -57,6 +56,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
 
     public GlyphMetrics Glyph(int font, int codepoint)
     {
+        Font(font);
         var table = metrics[font];
         if (table.TryGetValue(codepoint, out var g)) return g;
         return table.TryGetValue('?', out g) ? g : default;
@@ -70,21 +70,53 @@ public sealed unsafe class GlyphAtlas : IDisposable
         return added;
     }
 
+    private Font Font(int f)
+    {
+        if (fonts[f].GlyphCount == 0) Build(f);
+        return fonts[f];
+    }
+
+    /// <summary>Makes the small atlas and whichever others were made before.</summary>
     private void Build()
     {
-        var list = codepoints.Order().ToArray();
         for (var f = 0; f < fonts.Length; f++)
-        {
-            if (fonts[f].GlyphCount > 0) Raylib.UnloadFont(fonts[f]);
-            var font = Raylib.LoadFontFromMemory(fileType, fontData, BaseSizes[f], list, list.Length);
-            var texture = font.Texture;
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            font.Texture = texture;
-            fonts[f] = font;
-            Index(f);
-        }
+            if (f == 0 || fonts[f].GlyphCount > 0) Build(f);
         Generation++;
+    }
+
+    private void Build(int f)
+    {
+        if (fonts[f].GlyphCount > 0) Raylib.UnloadFont(fonts[f]);
+        fonts[f] = Load(BaseSizes[f], codepoints.Order().ToArray());
+        Index(f);
+    }
+
+    /// <summary>
+    /// The font at that size as one atlas texture. Its mipmaps are made from the atlas image before it
+    /// is uploaded: made by the graphics driver instead, with OpenGL in software, they cost far more
+    /// time and memory. The glyphs' own images are only needed to make the atlas and are let go.
+    /// </summary>
+    private Font Load(int size, int[] letters)
+    {
+        const int padding = 4;
+        var font = new Font { BaseSize = size, GlyphCount = letters.Length, GlyphPadding = padding };
+        fixed (byte* data = fontData)
+        fixed (int* list = letters)
+            font.Glyphs = Raylib.LoadFontData(data, fontData.Length, size, list, letters.Length, FontType.Default);
+        if (font.Glyphs == null) throw new InvalidDataException("the font file could not be read");
+        Rectangle* recs;
+        var image = Raylib.GenImageFontAtlas(font.Glyphs, &recs, letters.Length, size, padding, 0);
+        font.Recs = recs;
+        for (var i = 0; i < letters.Length; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
+        Raylib.ImageMipmaps(ref image);
+        font.Texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return font;
     }
 
     private void Index(int f)
