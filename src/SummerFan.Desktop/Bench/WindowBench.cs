@@ -12,7 +12,7 @@ namespace SummerFan.Desktop.Bench;
 /// the frame rate uncapped, and prints their CPU cost, the start-up time and the peak memory. The
 /// game runs on fixed 60 Hz steps, so each frame does the work of a frame of real play.
 /// </summary>
-public sealed class WindowBench(int frames, WindowPainter window, Action<InputFrame, float> gameFrame)
+public sealed class WindowBench(int frames, WindowPainter window, Action<InputFrame, float> gameFrame, string? screenshot)
 {
     private const float FrameSeconds = 1f / 60;
     private const int MaxSetUpFrames = 600;
@@ -35,6 +35,12 @@ public sealed class WindowBench(int frames, WindowPainter window, Action<InputFr
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var busiest = Measure(Busy, Draw);
         var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / frames;
+        // The screenshot shows what was timed.
+        if (screenshot != null)
+        {
+            window.Draw(keepShot: true);
+            if (!window.SavePng(screenshot)) Console.Error.WriteLine($"SummerFan: could not write the screenshot {screenshot}");
+        }
         var view = window.View;
         using var yardstick = new EmptyFrame(view);
         for (var i = 0; i < 30; i++) yardstick.Draw();

@@ -138,7 +138,7 @@ public sealed class DesktopHost
 
         runtime.StartScene(scene);
         if (options.Bench is { } benchFrames)
-            return new WindowBench(benchFrames, window, (input, seconds) => GameFrame(runtime, services, audio, input, seconds)).Run();
+            return new WindowBench(benchFrames, window, (input, seconds) => GameFrame(runtime, services, audio, input, seconds), options.Screenshot).Run();
 
         var fps = ApplyFrameRate(app.TargetFrameRate);
         var frames = 0;

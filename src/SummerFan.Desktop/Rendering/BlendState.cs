@@ -3,8 +3,9 @@ using Raylib_cs;
 namespace SummerFan.Desktop.Rendering;
 
 /// <summary>
-/// Two ways of blending: straight colours (panels, text) and premultiplied textures (pictures).
-/// Both leave an opaque target opaque. Switching only when needed keeps draw calls batched.
+/// Ways of blending: straight colours (the shapes of a picture being painted), premultiplied ones
+/// (pictures, text and see-through panels on screen) and none (opaque panels). All leave an opaque
+/// target opaque. Switching only when needed keeps draw calls batched.
 /// </summary>
 public static class BlendState
 {

@@ -14,6 +14,7 @@ namespace SummerFan.Desktop.Rendering;
 public sealed class ImageDrawer
 {
     private readonly Vector2[] fan = new Vector2[8];
+    private readonly PanelMesh mesh = new();
 
     /// <summary>The rectangle an image of that size covers in its object's space; a kept aspect fits inside.</summary>
     public static Rectangle RectOf(Image image, Vector2 size, float aspect)
@@ -52,12 +53,31 @@ public sealed class ImageDrawer
         DrawRadial(rect, fill, tex.Id, color);
     }
 
-    public void DrawPanel(Rectangle rect, EngineColor tint, float radius, EngineColor outline, float outlineWidth,
-        float fill = 1f, FillMethod method = FillMethod.Horizontal)
+    /// <summary>Part of an upright picture drawn at <paramref name="dest"/>: only the region of it, in the same target pixels.</summary>
+    public void DrawPictureRegion(PictureTexture picture, Rectangle dest, Rectangle region, EngineColor tint)
     {
-        var color = RayColors.Straight(tint);
-        if (color.A == 255) BlendState.Opaque();
-        else BlendState.Straight();
+        var tex = picture.Texture;
+        if (tex.Id == 0 || dest.Width <= 0 || dest.Height <= 0) return;
+        SolidShader.Stop();
+        BlendState.Premultiplied();
+        var sx = tex.Width / dest.Width;
+        var sy = tex.Height / dest.Height;
+        var source = new Rectangle((region.X - dest.X) * sx, (region.Y - dest.Y) * sy, region.Width * sx, region.Height * sy);
+        Raylib.DrawTexturePro(tex, source, region, Vector2.Zero, 0, RayColors.Premultiplied(tint));
+    }
+
+    public void DrawPanel(Rectangle rect, EngineColor tint, float radius, EngineColor outline, float outlineWidth,
+        float fill = 1f, FillMethod method = FillMethod.Horizontal) =>
+        DrawPanel(rect, tint, radius, outline, outlineWidth, Matrix3x2.Identity, null, fill, method);
+
+    /// <summary>
+    /// A panel through the matrix (on top of the current transform), only inside <paramref name="cut"/>
+    /// (target pixels) when one is given; a cut needs a panel that is not filled clockwise.
+    /// </summary>
+    public void DrawPanel(Rectangle rect, EngineColor tint, float radius, EngineColor outline, float outlineWidth,
+        in Matrix3x2 m, Rectangle? cut, float fill = 1f, FillMethod method = FillMethod.Horizontal)
+    {
+        var color = Solid(tint);
         if (fill < 1f && method == FillMethod.Radial)
         {
             DrawRadial(rect, fill, Rlgl.GetTextureIdDefault(), color);
@@ -65,24 +85,20 @@ public sealed class ImageDrawer
         }
         var dest = Cut(rect, fill, method).Dest;
         SolidShader.Use();
-        var roundness = Roundness(dest, radius);
-        if (roundness > 0) Raylib.DrawRectangleRounded(dest, roundness, 8, color);
-        else Raylib.DrawRectangleRec(dest, color);
+        var corner = Math.Min(radius, Math.Min(dest.Width, dest.Height) / 2);
+        mesh.Fill(dest, corner, m, cut, color);
         if (outlineWidth <= 0 || outline.A <= 0) return;
-        var o = RayColors.Straight(outline.WithAlpha(outline.A * tint.A));
-        if (o.A == 255) BlendState.Opaque();
-        else BlendState.Straight();
         // Drawn just inside the edge so an outlined panel keeps its size.
-        var inner = new Rectangle(dest.X + outlineWidth, dest.Y + outlineWidth, dest.Width - 2 * outlineWidth, dest.Height - 2 * outlineWidth);
-        if (inner.Width <= 0 || inner.Height <= 0) return;
-        Raylib.DrawRectangleRoundedLinesEx(inner, Roundness(inner, Math.Max(0, radius - outlineWidth)), 8, outlineWidth, o);
-
+        mesh.Ring(dest, corner, outlineWidth, m, cut, Solid(outline.WithAlpha(outline.A * tint.A)));
     }
 
-    private static float Roundness(Rectangle r, float radius)
+    /// <summary>A plain colour's blending: none when it is opaque, else premultiplied, like the pictures between which it is drawn.</summary>
+    private static Raylib_cs.Color Solid(EngineColor c)
     {
-        var small = Math.Min(r.Width, r.Height);
-        return radius <= 0 || small <= 0 ? 0 : Math.Min(1f, 2 * radius / small);
+        var color = RayColors.Premultiplied(c);
+        if (color.A == 255) BlendState.Opaque();
+        else BlendState.Premultiplied();
+        return color;
     }
 
     /// <summary>The visible part of a linear fill and its texture coordinates.</summary>

@@ -115,9 +115,9 @@ public sealed class LabelDrawer
                 continue;
             }
             SolidShader.Stop();
-            BlendState.Straight();
+            BlendState.Premultiplied();
             var color = only ?? (g.HasColor ? g.Color.WithAlpha(g.Color.A * labelColor.A) : labelColor);
-            var tint = RayColors.Straight(color);
+            var tint = RayColors.Premultiplied(color);
             var texture = atlas.Texture(g.Font);
             Raylib.DrawTexturePro(texture, g.Source, dest, Vector2.Zero, 0, tint);
             if (!g.Bold) continue;

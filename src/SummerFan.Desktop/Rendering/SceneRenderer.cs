@@ -19,6 +19,8 @@ public sealed class SceneRenderer
     private static readonly Matrix3x2 FlipX = Matrix3x2.CreateScale(-1, 1);
     // The clip of a part that reaches past the canvas's edge.
     private const int OutsideCanvas = -2;
+    private const int MaxVeilLookBack = 48;
+    private const int MaxSameColourPieces = 32;
 
     private readonly ImageDrawer images;
     private readonly LabelDrawer labels;
@@ -26,6 +28,8 @@ public sealed class SceneRenderer
     private readonly List<DrawItem> items = new();
     private readonly List<Rectangle> clips = new();
     private readonly List<Rectangle> pieces = new();
+    private readonly List<Rectangle> same = new();
+    private readonly List<Rectangle> kept = new();
     private readonly Occlusion occlusion = new();
     private readonly Dictionary<Image, Button> buttonOf = new(ReferenceEqualityComparer.Instance);
     private Matrix3x2 canvasToTarget = Matrix3x2.Identity;
@@ -69,6 +73,7 @@ public sealed class SceneRenderer
         }
         painter.EndPainting();
         LeaveOutCovered();
+        LeaveOutSameColourVeils();
     }
 
     /// <summary>Draws what <see cref="Prepare"/> collected into the bound target.</summary>
@@ -81,13 +86,29 @@ public sealed class SceneRenderer
             var item = items[i];
             if (item.PieceCount < 0)
             {
-                Scissor(item.Clip >= 0 ? clips[item.Clip] : item.Clip == OutsideCanvas ? full : null);
+                if (item.Clip == -1) Unclipped(item.Bounds);
+                else if (CanDrawDirectly(item))
+                {
+                    // Cut as a piece of its own: the same pixels as the clip's scissor.
+                    var piece = RectangleCuts.Outward(item.Bounds);
+                    Unclipped(piece);
+                    DrawPieceDirectly(item, piece);
+                    continue;
+                }
+                else Scissor(item.Clip >= 0 ? clips[item.Clip] : full);
                 DrawPart(item);
                 continue;
             }
             for (var p = 0; p < item.PieceCount; p++)
             {
-                Scissor(pieces[item.FirstPiece + p]);
+                var piece = pieces[item.FirstPiece + p];
+                if (CanDrawDirectly(item))
+                {
+                    Unclipped(piece);
+                    DrawPieceDirectly(item, piece);
+                    continue;
+                }
+                Scissor(piece);
                 DrawPart(item);
             }
         }
@@ -188,7 +209,10 @@ public sealed class SceneRenderer
     {
         var raw = DrawTransform.Bounds(m, rect);
         bounds = Intersect(ClipOf(clip), raw);
-        if (clip < 0 && (bounds.Width < raw.Width || bounds.Height < raw.Height)) clip = OutsideCanvas;
+        var cut = bounds.Width < raw.Width || bounds.Height < raw.Height;
+        // Wholly inside its scroll page it needs no clip; reaching past the canvas it needs the canvas's.
+        if (!cut) clip = -1;
+        else if (clip < 0) clip = OutsideCanvas;
         return bounds.Width > 0 && bounds.Height > 0;
     }
 
@@ -216,18 +240,123 @@ public sealed class SceneRenderer
         }
     }
 
-    /// <summary>The part of an upright opaque panel that is surely filled: its corners' curves left out.</summary>
     private void AddOccluder(Image image, in DrawItem item)
     {
+        if (SurelyFilled(image, item) is { } filled) occlusion.Add(filled);
+    }
+
+    /// <summary>The part of an upright opaque panel that is surely filled (target pixels): its corners' curves left out.</summary>
+    private Rectangle? SurelyFilled(Image image, in DrawItem item)
+    {
         var m = item.Matrix;
-        if (MathF.Abs(m.M12) > 1e-5f || MathF.Abs(m.M21) > 1e-5f || m.M11 <= 0 || m.M22 <= 0) return;
+        if (MathF.Abs(m.M12) > 1e-5f || MathF.Abs(m.M21) > 1e-5f || m.M11 <= 0 || m.M22 <= 0) return null;
         var r = item.Rect;
         var radius = Math.Min(image.CornerRadius, Math.Min(r.Width, r.Height) / 2);
         var inset = radius * 0.3f + 1f / Math.Min(m.M11, m.M22);
         var inner = new Rectangle(r.X + inset, r.Y + inset, r.Width - 2 * inset, r.Height - 2 * inset);
-        if (inner.Width <= 0 || inner.Height <= 0) return;
-        var clipped = Intersect(ClipOf(item.Clip), DrawTransform.Bounds(m, inner));
-        occlusion.Add(clipped);
+        if (inner.Width <= 0 || inner.Height <= 0) return null;
+        return Intersect(ClipOf(item.Clip), DrawTransform.Bounds(m, inner));
+    }
+
+    /// <summary>
+    /// A see-through plain panel over an opaque one of the same colour changes nothing there (a white
+    /// veil over a white card): it is drawn only where something else lies between them, or beyond.
+    /// </summary>
+    private void LeaveOutSameColourVeils()
+    {
+        for (var v = 0; v < items.Count; v++)
+        {
+            var veil = items[v];
+            if (veil.PieceCount == 0 || veil.Part is not Image { Picture: null } image || !IsPlainVeil(image, veil.Tint)) continue;
+            var under = CardUnder(v);
+            if (under < 0 || SameColourArea(under, v) is not { } area || area.Width <= 0) continue;
+            // What shows the card's own colour: the card, less whatever is drawn between the two.
+            same.Clear();
+            same.Add(area);
+            for (var i = under + 1; i < v && same.Count <= MaxSameColourPieces; i++)
+                if (items[i].PieceCount != 0) RectangleCuts.Remove(same, RectangleCuts.Outward(items[i].Bounds));
+            if (same.Count > MaxSameColourPieces) continue;
+            kept.Clear();
+            if (veil.PieceCount < 0) kept.Add(RectangleCuts.Outward(veil.Bounds));
+            else kept.AddRange(pieces.GetRange(veil.FirstPiece, veil.PieceCount));
+            var cut = false;
+            foreach (var s in same) cut |= RectangleCuts.Remove(kept, s);
+            if (!cut) continue;
+            veil.FirstPiece = pieces.Count;
+            veil.PieceCount = kept.Count;
+            pieces.AddRange(kept);
+            items[v] = veil;
+        }
+    }
+
+    /// <summary>
+    /// Where the card surely shows its colour under the veil, in whole pixels: all of the veil when
+    /// the two have the same shape (a veil cut to its card), else the card's surely filled inside.
+    /// </summary>
+    private Rectangle? SameColourArea(int card, int veil)
+    {
+        var c = items[card];
+        var v = items[veil];
+        var cardImage = (Image)c.Part;
+        // The card's outline is not its colour.
+        var edge = cardImage.OutlineWidth > 0 && cardImage.OutlineColor.A > 0 ? cardImage.OutlineWidth * Scale(c.Matrix) + 1 : 0;
+        if (c.Matrix == v.Matrix && RectangleCuts.Same(c.Rect, v.Rect) && cardImage.CornerRadius == ((Image)v.Part).CornerRadius
+            && c.Clip == v.Clip && edge == 0)
+            return RectangleCuts.Outward(v.Bounds);
+        if (SurelyFilled(cardImage, c) is not { } filled) return null;
+        return RectangleCuts.Inward(new Rectangle(filled.X + edge, filled.Y + edge, filled.Width - 2 * edge, filled.Height - 2 * edge));
+    }
+
+    private static bool IsPlainVeil(Image image, EngineColor tint) =>
+        tint.A < 1f && (!image.Filled || image.FillAmount >= 1f) && (image.OutlineWidth <= 0 || image.OutlineColor.A <= 0);
+
+    /// <summary>The nearest opaque plain panel in the veil's own colour drawn before it, under it; or -1.</summary>
+    private int CardUnder(int v)
+    {
+        var veil = items[v];
+        var colour = RayColors.Straight(veil.Tint);
+        for (var u = v - 1; u >= 0 && u >= v - MaxVeilLookBack; u--)
+        {
+            var item = items[u];
+            if (item.PieceCount == 0 || !RectangleCuts.Overlaps(item.Bounds, veil.Bounds)) continue;
+            if (item.Part is not Image image || !ImageDrawer.IsOpaquePanel(image, item.Tint)) continue;
+            var c = RayColors.Straight(item.Tint);
+            if (c.R == colour.R && c.G == colour.G && c.B == colour.B) return u;
+        }
+        return -1;
+    }
+
+    /// <summary>
+    /// Whether a piece can be drawn on its own, without a scissor (a scissor ends the batch): a piece
+    /// of a panel, cut as geometry, or of an upright picture.
+    /// </summary>
+    private static bool CanDrawDirectly(in DrawItem item)
+    {
+        if (item.Part is Image { Picture: null } panel)
+            return !panel.Filled || panel.FillAmount >= 1f || panel.FillMethod != FillMethod.Radial;
+        var m = item.Matrix;
+        if (MathF.Abs(m.M12) > 1e-5f || MathF.Abs(m.M21) > 1e-5f || m.M11 <= 0 || m.M22 <= 0) return false;
+        switch (item.Part)
+        {
+            case Image { Picture: not null } picture:
+                return !picture.Filled || picture.FillAmount >= 1f;
+            case SpriteRenderer:
+                return true;
+        }
+        return false;
+    }
+
+    private void DrawPieceDirectly(in DrawItem item, Rectangle piece)
+    {
+        if (item.Part is Image { Picture: null } panel)
+        {
+            var fill = panel.Filled ? panel.FillAmount : 1f;
+            images.DrawPanel(item.Rect, item.Tint, panel.CornerRadius, panel.OutlineColor, panel.OutlineWidth, item.Matrix, piece, fill, panel.FillMethod);
+            return;
+        }
+        var dest = DrawTransform.Bounds(item.Matrix, item.Rect);
+        var region = Intersect(piece, dest);
+        if (region.Width > 0 && region.Height > 0) images.DrawPictureRegion(item.Picture, dest, region, item.Tint);
     }
 
     private void DrawPart(in DrawItem item)
@@ -246,6 +375,12 @@ public sealed class SceneRenderer
                 break;
         }
         DrawTransform.Pop();
+    }
+
+    /// <summary>What is drawn next needs no clip: a scissor still on stays only if it holds all of it.</summary>
+    private void Unclipped(Rectangle r)
+    {
+        if (scissorOn && !RectangleCuts.Contains(scissor, r)) Scissor(null);
     }
 
     private void Scissor(Rectangle? r)

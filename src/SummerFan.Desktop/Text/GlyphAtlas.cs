@@ -112,11 +112,21 @@ public sealed unsafe class GlyphAtlas : IDisposable
             Raylib.UnloadImage(font.Glyphs[i].Image);
             font.Glyphs[i].Image = default;
         }
+        Premultiply(image);
         Raylib.ImageMipmaps(ref image);
         font.Texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
+    }
+
+    /// <summary>Grey and alpha bytes: the grey becomes the alpha, so the atlas blends like the pictures.</summary>
+    private static void Premultiply(Image image)
+    {
+        if (image.Format != PixelFormat.UncompressedGrayAlpha) throw new InvalidDataException($"unexpected glyph atlas format {image.Format}");
+        var bytes = (byte*)image.Data;
+        var count = image.Width * image.Height;
+        for (var i = 0; i < count; i++) bytes[2 * i] = (byte)(bytes[2 * i] * bytes[2 * i + 1] / 255);
     }
 
     private void Index(int f)
