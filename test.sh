@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Sets up what the tests need (a virtual screen and a Korean font), then runs every test.
+# Sets up what the tests need (a virtual screen, xdotool, a Korean font, the ALSA library), then runs every test.
 set -euo pipefail
 ROOT="$(cd "$(dirname "$0")" && pwd)"
 cd "$ROOT"
@@ -9,8 +9,10 @@ require_dotnet
 missing=()
 command -v xvfb-run >/dev/null 2>&1 || missing+=(xvfb)
 command -v xauth >/dev/null 2>&1 || missing+=(xauth)
+command -v xdotool >/dev/null 2>&1 || missing+=(xdotool)
 command -v fc-match >/dev/null 2>&1 || missing+=(fontconfig)
 have_korean_font || missing+=(fonts-nanum)
+have_alsa || missing+=(libasound2)
 if [ ${#missing[@]} -gt 0 ]; then
     if ! can_install; then
         echo "The tests need: ${missing[*]}. Install them (apt-get install ${missing[*]}) or run this as root." >&2

@@ -9,6 +9,11 @@ have_korean_font() {
     [ "${count:-0}" -gt 0 ]
 }
 
+# True when the ALSA library that raylib's sound opens is on the machine.
+have_alsa() {
+    { ldconfig -p 2>/dev/null || true; } | grep -c 'libasound\.so\.2' >/dev/null
+}
+
 # True when packages can be installed here without asking anyone.
 can_install() {
     command -v apt-get >/dev/null 2>&1 && { [ "$(id -u)" -eq 0 ] || sudo -n true 2>/dev/null; }

@@ -22,11 +22,11 @@ public static class BalanceRun
     /// <summary>Reads the content from the source tree, so edits take effect without a rebuild.</summary>
     public static void UseRepoContent()
     {
-        var content = Path.Combine(FindRepo(), "src/SummerFan.Game/Content");
+        var content = Path.Combine(RepoFolder(), "src/SummerFan.Game/Content");
         if (Directory.Exists(content)) ContentFiles.Folder = content;
     }
 
-    private static string FindRepo()
+    public static string RepoFolder()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir != null && !File.Exists(Path.Combine(dir.FullName, "SummerFan.sln"))) dir = dir.Parent;

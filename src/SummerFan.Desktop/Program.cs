@@ -15,12 +15,12 @@ public static class Program
         catch (UsageException e)
         {
             Console.Error.WriteLine($"SummerFan: {e.Message}\n");
-            Console.Error.WriteLine(DesktopOptions.Usage);
+            Console.Error.WriteLine(DesktopOptions.Usage(SceneCatalog.Names()));
             return 2;
         }
         if (options.Help)
         {
-            Console.WriteLine(DesktopOptions.Usage);
+            Console.WriteLine(DesktopOptions.Usage(SceneCatalog.Names()));
             return 0;
         }
         return DesktopHost.Run(options);

@@ -42,7 +42,10 @@ public sealed class RaylibAudio : IAudioService, IDisposable
         get => musicVolume;
         set
         {
-            musicVolume = Math.Clamp(value, 0f, 1f);
+            // The game sets it every frame; raylib hears only a change.
+            var volume = Math.Clamp(value, 0f, 1f);
+            if (volume == musicVolume) return;
+            musicVolume = volume;
             if (musicClip != null && ready) Raylib.SetSoundVolume(music, musicVolume);
         }
     }

@@ -1,11 +1,13 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace SummerFan.Desktop.Cli;
 
 /// <summary>The desktop program's command line.</summary>
 public sealed class DesktopOptions
 {
-    public const string Usage = """
+    /// <summary>The help text; the scenes are listed as registered, so a new one shows up by itself.</summary>
+    public static string Usage(IEnumerable<string> scenes) => $"""
         Usage: SummerFan.Desktop [options]
 
           --data-dir DIR      where saves, preferences and log.txt live
@@ -16,7 +18,8 @@ public sealed class DesktopOptions
           --verbose           also print the log to the console
           --frames N          quit after N frames, through the normal quit path
           --screenshot FILE   write the last frame as a PNG file
-          --scene NAME        start in that scene (e.g. Widgets, the widget showcase)
+          --scene NAME        start in that scene: {string.Join(", ", scenes)}
+          --press N:X,Y       press the pointer at canvas point X,Y in frame N (repeatable)
           --bench N           time N frames of the busiest main screen and N of an empty loop
           --help              show this text
         """;
@@ -31,6 +34,9 @@ public sealed class DesktopOptions
     public string? Scene { get; private set; }
     public int? Bench { get; private set; }
     public bool Help { get; private set; }
+    public Dictionary<int, Vector2> Presses { get; } = new();
+    /// <summary>Hidden, for the crash test: no window, save on every frame for that many rounds.</summary>
+    public int? SaveStorm { get; private set; }
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -42,6 +48,8 @@ public sealed class DesktopOptions
             {
                 if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     throw new UsageException($"{arg} needs a value");
+                // An empty name would quietly mean the default (or the current folder); say so instead.
+                if (args[i + 1].Trim().Length == 0) throw new UsageException($"{arg} needs a value, not an empty text");
                 return args[++i];
             }
             switch (arg)
@@ -55,11 +63,24 @@ public sealed class DesktopOptions
                 case "--bench": o.Bench = Count(arg, Value()); break;
                 case "--screenshot": o.Screenshot = Value(); break;
                 case "--scene": o.Scene = Value(); break;
+                case "--press": o.AddPress(Value()); break;
                 case "--help" or "-h": o.Help = true; break;
+                case "--save-storm": o.SaveStorm = Count(arg, Value()); break;
                 default: throw new UsageException($"unknown option \"{arg}\"");
             }
         }
         return o;
+    }
+
+    private void AddPress(string text)
+    {
+        var parts = text.Split(':', ',');
+        if (parts.Length != 3
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1
+            || !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
+            || !float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
+            throw new UsageException($"--press needs FRAME:X,Y (a frame of at least 1 and a canvas point), not \"{text}\"");
+        Presses[frame] = new Vector2(x, y);
     }
 
     private static int Count(string option, string text)

@@ -1,10 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
+using SummerFan.Desktop.Art;
 using SummerFan.Desktop.Rendering;
 using SummerFan.Desktop.Services;
 using SummerFan.Engine;
 using EngineColor = SummerFan.Engine.Color;
+using Image = SummerFan.Engine.Image;
 
 namespace SummerFan.Desktop.Hosting;
 
@@ -20,19 +22,25 @@ public sealed class AdvertOverlay
     private readonly SimulatedAdverts adverts;
     private readonly ImageDrawer images;
     private readonly LabelDrawer labels;
+    private readonly PicturePainter painter;
     private readonly Label title = new() { FontSize = 44, Color = EngineColor.Hex("#5A3A12") };
     private readonly Label body = new() { FontSize = 30, Color = EngineColor.Hex("#6B4A1E") };
     private readonly Label countdown = new() { FontSize = 64, Color = EngineColor.White };
     private readonly Label close = new() { FontSize = 30, Color = EngineColor.White, Text = "닫기" };
     private readonly Label note = new() { FontSize = 22, Color = new EngineColor(1, 1, 1, 0.8f) };
+    private readonly Image juice = new() { Picture = ServicePictures.AdvertJuice, PreserveAspect = true };
+    private static readonly Vector2 JuiceCentre = new(360, 462);
+    private static readonly Vector2 JuiceSize = new(270, 270);
     private int shownSecond = -1;
     private bool pressedClose;
+    private PictureTexture juicePicture;
 
-    public AdvertOverlay(SimulatedAdverts adverts, ImageDrawer images, LabelDrawer labels)
+    public AdvertOverlay(SimulatedAdverts adverts, ImageDrawer images, LabelDrawer labels, PicturePainter painter)
     {
         this.adverts = adverts;
         this.images = images;
         this.labels = labels;
+        this.painter = painter;
         title.Text = "<b>얼음 동동 수박 주스</b>";
         body.Text = "선풍기 바람에 수박 한 입이면\n여름도 무섭지 않아요!\n<size=24><color=#9A6B2F>(광고가 끝나면 보상이 찾아가요)</color></size>";
         note.Text = "끝까지 보면 보상을 받아요. 지금 닫으면 보상은 없어요.";
@@ -51,6 +59,15 @@ public sealed class AdvertOverlay
         return clicked;
     }
 
+    /// <summary>Makes its picture ready for a canvas drawn at that scale; call outside any drawing.</summary>
+    public void Prepare(float targetScale)
+    {
+        if (!IsShowing) return;
+        painter.BeginPainting();
+        juicePicture = painter.GetFor(juice.Picture!, JuiceSize * targetScale);
+        painter.EndPainting();
+    }
+
     /// <summary>Draws over the canvas, which is drawn at <paramref name="toTarget"/> scale.</summary>
     public void Draw(in Matrix3x2 toTarget)
     {
@@ -63,8 +80,8 @@ public sealed class AdvertOverlay
         BlendState.Begin();
         Panel(toTarget, new Vector2(360, 640), new Vector2(720, 1280), EngineColor.Hex("#1E2A38").WithAlpha(0.94f), 0);
         Panel(toTarget, new Vector2(360, 600), new Vector2(600, 640), EngineColor.Hex("#FFE9B0"), 36);
-        Panel(toTarget, new Vector2(360, 470), new Vector2(260, 260), EngineColor.Hex("#FF8A65"), 130);
-        Panel(toTarget, new Vector2(360, 470), new Vector2(210, 210), EngineColor.Hex("#FF5C5C"), 105);
+        Panel(toTarget, new Vector2(360, 470), new Vector2(280, 280), EngineColor.Hex("#FFD37A"), 140);
+        Picture(toTarget, JuiceCentre, JuiceSize);
         Panel(toTarget, new Vector2(360, 1020), new Vector2(160, 160), EngineColor.Hex("#2E9CCA"), 80);
         Text(toTarget, title, new Vector2(360, 650), new Vector2(540, 70));
         Text(toTarget, body, new Vector2(360, 790), new Vector2(540, 180));
@@ -79,6 +96,13 @@ public sealed class AdvertOverlay
     {
         DrawTransform.Push(Matrix3x2.CreateTranslation(centre) * toTarget);
         images.DrawPanel(new Rectangle(-size.X / 2, -size.Y / 2, size.X, size.Y), color, radius, EngineColor.Clear, 0);
+        DrawTransform.Pop();
+    }
+
+    private void Picture(in Matrix3x2 toTarget, Vector2 centre, Vector2 size)
+    {
+        DrawTransform.Push(Matrix3x2.CreateTranslation(centre) * toTarget);
+        images.Draw(juice, ImageDrawer.RectOf(juice, size, juicePicture.Aspect), juicePicture, EngineColor.White);
         DrawTransform.Pop();
     }
 

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using SummerFan.Desktop.Art;
 using SummerFan.Desktop.Audio;
@@ -7,7 +6,6 @@ using SummerFan.Desktop.Bench;
 using SummerFan.Desktop.Cli;
 using SummerFan.Desktop.Rendering;
 using SummerFan.Desktop.Services;
-using SummerFan.Desktop.Showcase;
 using SummerFan.Desktop.Text;
 using SummerFan.Engine;
 
@@ -19,25 +17,42 @@ namespace SummerFan.Desktop.Hosting;
 /// </summary>
 public sealed class DesktopHost
 {
-
     private readonly DesktopOptions options;
     private readonly FileLogSink log;
+    private readonly QuitSignals signals;
+    private readonly UnwritableNotice? notice;
     private readonly string content;
 
-    private DesktopHost(DesktopOptions options, FileLogSink log)
+    private DesktopHost(DesktopOptions options, FileLogSink log, QuitSignals signals, bool unwritable)
     {
         this.options = options;
         this.log = log;
+        this.signals = signals;
+        notice = unwritable ? new UnwritableNotice() : null;
         content = Path.Combine(AppContext.BaseDirectory, "Content");
     }
 
     public static int Run(DesktopOptions options)
     {
+        using var signals = new QuitSignals();
         var dataFolder = DataFolder.Resolve(options.DataDir);
-        Directory.CreateDirectory(dataFolder);
+        var cloudFolder = DataFolder.CloudFolder(dataFolder, options.CloudDir);
+        if (DataFolder.Prepare(dataFolder, cloudFolder, options.Mobile) is { } refusal)
+        {
+            Console.Error.WriteLine($"SummerFan: {refusal}");
+            return 2;
+        }
         using var log = new FileLogSink(Path.Combine(dataFolder, "log.txt"), options.Verbose);
         log.Write($"SummerFan desktop starting; data folder {dataFolder}", false);
-        return new DesktopHost(options, log).Run(dataFolder);
+        if (options.SaveStorm is { } rounds) return SaveStorm.Run(options, dataFolder, rounds, log);
+        var unwritable = DataFolder.WriteProblem(dataFolder);
+        if (unwritable != null)
+        {
+            var line = $"the data folder {dataFolder} cannot be written ({unwritable}); progress will not be kept.";
+            log.Write($"Data folder : {line}", true);
+            if (!options.Verbose) Console.Error.WriteLine($"SummerFan: {line}");
+        }
+        return new DesktopHost(options, log, signals, unwritable != null).Run(dataFolder);
     }
 
     /// <summary>The tables' web refresh and write-back go to the spreadsheet the settings name, if any.</summary>
@@ -71,23 +86,24 @@ public sealed class DesktopHost
         runtime.MakeCurrent();
         ConnectSpreadsheet(settings, services.Platform.Queue);
         Input.PhoneMode = options.Mobile;
-        GameApp.Register(runtime);
-        WidgetShowcaseScene.Register(runtime);
+        SceneCatalog.Register(runtime);
         BuiltInIcons.RegisterMissing();
         // The bench times the main screen, whatever scene was asked for.
         var scene = options.Bench != null ? MainHomeScene.Name : options.Scene ?? GameApp.FirstScene;
         if (!runtime.HasScene(scene))
         {
-            var message = $"SummerFan: there is no scene named \"{scene}\" (try {GameApp.FirstScene} or {WidgetShowcaseScene.Name}).";
+            var message = $"SummerFan: there is no scene named \"{scene}\" (the scenes are {string.Join(", ", runtime.SceneNames)}).";
             log.Write(message, true);
             Console.Error.WriteLine(message);
             return 2;
         }
 
         if (!OpenWindow()) return 1;
+        var window = new WindowControls(services.Platform.Preferences);
+        window.Restore();
         try
         {
-            return Loop(runtime, services, audio, fontFile, scene);
+            return Loop(runtime, services, audio, fontFile, scene, window);
         }
         finally
         {
@@ -119,7 +135,7 @@ public sealed class DesktopHost
         return true;
     }
 
-    private int Loop(GameRuntime runtime, DesktopServices services, RaylibAudio audio, string fontFile, string scene)
+    private int Loop(GameRuntime runtime, DesktopServices services, RaylibAudio audio, string fontFile, string scene, WindowControls window)
     {
         var started = Stopwatch.StartNew();
         using var painter = new PicturePainter(Path.Combine(content, "Art"), log);
@@ -128,27 +144,30 @@ public sealed class DesktopHost
         var images = new ImageDrawer();
         var labels = new LabelDrawer(atlas, 1f, images, painter);
         var renderer = new SceneRenderer(images, labels, painter);
-        var overlay = new AdvertOverlay(services.Adverts, images, labels);
-        using var window = new WindowPainter(runtime, renderer, overlay);
+        var overlay = new AdvertOverlay(services.Adverts, images, labels, painter);
+        using var screen = new WindowPainter(runtime, renderer, overlay);
         var focus = new FocusTracker();
+        var script = new ScriptedPresses(options.Presses);
         var app = services.Application;
-        // Ctrl+C and a polite kill end the game like closing the window, so the quit saves run.
-        Console.CancelKeyPress += (_, e) => { e.Cancel = true; app.Quit(); };
-        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => { signal.Cancel = true; app.Quit(); });
+        var reader = new InputReader();
+        var keys = new KeyTaps();
+        var watched = X11Watch.Install(reader);
 
         runtime.StartScene(scene);
         if (options.Bench is { } benchFrames)
-            return new WindowBench(benchFrames, window, (input, seconds) => GameFrame(runtime, services, audio, input, seconds), options.Screenshot).Run();
+            return new WindowBench(benchFrames, screen, (input, seconds) => GameFrame(runtime, services, audio, input, seconds), options.Screenshot).Run();
 
         var fps = ApplyFrameRate(app.TargetFrameRate);
         var frames = 0;
         var steady = new AllocationMeter(warmUpFrames: 30);
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !X11Watch.WindowLost)
         {
             var seconds = Raylib.GetFrameTime();
             services.Tick(seconds);
-            var view = window.View;
-            var input = InputReader.Read(view);
+            keys.Drain();
+            window.Update(keys);
+            var view = screen.View;
+            var input = script.Apply(frames + 1, ReadInput(reader, view, watched, keys));
             if (overlay.IsShowing)
             {
                 if (overlay.HandlePointer(input.PointerPosition, input.PointerPressed, input.PointerReleased))
@@ -161,21 +180,24 @@ public sealed class DesktopHost
             }
             input.FocusChanged = focus.Next(Raylib.IsWindowFocused(), overlay.IsShowing);
             RunGameFrame(runtime, input, seconds);
+            notice?.Offer();
             audio.Update();
             if (app.TargetFrameRate != fps) fps = ApplyFrameRate(app.TargetFrameRate);
 
             frames++;
-            var last = app.QuitRequested || frames >= (options.Frames ?? int.MaxValue);
-            window.Draw(keepShot: last && options.Screenshot != null);
+            var last = app.QuitRequested || signals.Received || frames >= (options.Frames ?? int.MaxValue);
+            screen.Draw(keepShot: last && options.Screenshot != null);
             steady.Frame();
             if (last) break;
         }
         // Closed from outside: the screenshot shows the frame the window closed on.
-        if (options.Screenshot != null && !window.HasShot) window.Draw(keepShot: true);
+        if (options.Screenshot != null && !screen.HasShot) screen.Draw(keepShot: true);
+        if (X11Watch.WindowLost) log.Write("Window : the window was destroyed; quitting", false);
+        if (X11Watch.Errors is { } errors) log.Write($"Window : {errors}", false);
         log.Write($"Quit after {frames} frames ({labels.LayoutsMade} label layouts, {painter.Count} pictures painted, {steady.Report()})", false);
 
         var code = 0;
-        if (options.Screenshot != null && !window.SavePng(options.Screenshot))
+        if (options.Screenshot != null && !screen.SavePng(options.Screenshot))
         {
             var message = $"SummerFan: could not write the screenshot {options.Screenshot} (use a .png name).";
             log.Write(message, true);
@@ -183,6 +205,7 @@ public sealed class DesktopHost
             code = 1;
         }
         runtime.Quit();
+        window.Save();
         services.Platform.Preferences.Flush();
         return code;
     }
@@ -194,6 +217,22 @@ public sealed class DesktopHost
         RunGameFrame(runtime, input, seconds);
         audio.Update();
     }
+
+    private static InputFrame ReadInput(InputReader reader, CanvasViewport view, bool watched, KeyTaps keys)
+    {
+        var pointer = Raylib.GetMousePosition();
+        if (!watched)
+        {
+            // Without the X connection's events, raylib's per-frame state is the best there is.
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left)) reader.Add(new ButtonEdge(true, pointer));
+            if (Raylib.IsMouseButtonReleased(MouseButton.Left)) reader.Add(new ButtonEdge(false, pointer));
+        }
+        return reader.Read(view, pointer, Raylib.GetMouseWheelMove(), BackReleased(keys));
+    }
+
+    /// <summary>Escape let go this frame, also when it went down and up between two frames.</summary>
+    private static bool BackReleased(KeyTaps keys) =>
+        Raylib.IsKeyReleased(KeyboardKey.Escape) || keys.Contains(KeyboardKey.Escape) && !Raylib.IsKeyDown(KeyboardKey.Escape);
 
     /// <summary>A fault in the game's frame is logged and the game goes on, as on the phone.</summary>
     private void RunGameFrame(GameRuntime runtime, InputFrame input, float seconds)

@@ -25,6 +25,7 @@ public sealed class WindowPainter(GameRuntime runtime, SceneRenderer renderer, A
         var area = PixelArea(View);
         // Pictures not yet painted at this size are painted here, before the window is drawn into.
         renderer.Prepare(runtime, area.Width / Camera.CanvasWidth, area);
+        overlay.Prepare(area.Width / Camera.CanvasWidth);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Scissor(area);

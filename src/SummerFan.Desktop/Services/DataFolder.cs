@@ -1,8 +1,11 @@
 namespace SummerFan.Desktop.Services;
 
-/// <summary>Where the game keeps its files: never next to the program.</summary>
+/// <summary>Where the game keeps its files (never next to the program), and whether they can be used.</summary>
 public static class DataFolder
 {
+    public const string CloudName = "cloud";
+    private const string ProbeName = ".write-test";
+
     public static string Resolve(string? overridePath)
     {
         if (!string.IsNullOrEmpty(overridePath)) return Path.GetFullPath(overridePath);
@@ -12,5 +15,56 @@ public static class DataFolder
         if (OperatingSystem.IsWindows())
             return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "summerfan");
         return Path.Combine(home, ".local", "share", "summerfan");
+    }
+
+    /// <summary>The cloud stand-in: the folder asked for, else one inside the data folder.</summary>
+    public static string CloudFolder(string dataFolder, string? overridePath) =>
+        string.IsNullOrEmpty(overridePath) ? Path.Combine(dataFolder, CloudName) : Path.GetFullPath(overridePath);
+
+    /// <summary>
+    /// Makes the folders the game needs: the data folder, and on a phone the cloud one (a desktop
+    /// game never uses it, so it is not made). Returns why the game cannot start, or null. Every
+    /// check that needs nothing made comes first, so a refused start leaves the disk as it was.
+    /// </summary>
+    public static string? Prepare(string dataFolder, string cloudFolder, bool mobile)
+    {
+        if (File.Exists(dataFolder))
+            return $"the data folder {dataFolder} is a file; pass --data-dir a folder (new or existing).";
+        if (File.Exists(cloudFolder))
+            return $"the cloud folder {cloudFolder} is a file; pass --cloud-dir a folder (new or existing).";
+        if (Create(dataFolder) is { } dataFault)
+            return $"the data folder {dataFolder} cannot be made ({dataFault}); pass --data-dir a folder you can write to.";
+        if (mobile && Create(cloudFolder) is { } cloudFault)
+            return $"the cloud folder {cloudFolder} cannot be made ({cloudFault}); pass --cloud-dir a folder you can write to.";
+        return null;
+    }
+
+    /// <summary>Why nothing can be written in the folder, or null when a file can be made there.</summary>
+    public static string? WriteProblem(string folder)
+    {
+        var probe = Path.Combine(folder, ProbeName);
+        try
+        {
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+    }
+
+    private static string? Create(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
     }
 }

@@ -25,6 +25,7 @@ public sealed class DesktopServices
         var poster = new DelayedPoster(queue);
         var adverts = new SimulatedAdverts(queue, log);
         var application = new DesktopApplication(options.Mobile, log);
+        var signIn = new LocalSignIn(dataFolder, poster, log, settings.SignInFails);
         var platform = new PlatformServices
         {
             Preferences = new JsonPreferenceStore(dataFolder, log),
@@ -32,8 +33,8 @@ public sealed class DesktopServices
             Clock = new LocalClock(),
             Random = new SeededRandom(unchecked((int)DateTime.Now.Ticks)),
             Audio = audio,
-            Cloud = new FolderCloudSaves(options.CloudDir ?? Path.Combine(dataFolder, "cloud"), poster, log),
-            SignIn = new LocalSignIn(dataFolder, poster, log, settings.SignInFails),
+            Cloud = new FolderCloudSaves(DataFolder.CloudFolder(dataFolder, options.CloudDir), poster, log, signIn),
+            SignIn = signIn,
             Adverts = adverts,
             Browser = new SystemWebBrowser(log),
             Application = application,

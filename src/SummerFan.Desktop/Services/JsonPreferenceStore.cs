@@ -8,8 +8,9 @@ using SummerFan.Engine;
 namespace SummerFan.Desktop.Services;
 
 /// <summary>
-/// Typed preferences in prefs.json, written atomically on Flush. A file that cannot be read is
-/// moved aside, never overwritten, so the player's values stay on disk for recovery.
+/// Typed preferences in prefs.json, written atomically on Flush and only when a value changed.
+/// A file that cannot be read is moved aside, never overwritten, so the player's values stay on
+/// disk for recovery; a file with some bad entries keeps its good ones and sets the original aside.
 /// </summary>
 public sealed class JsonPreferenceStore : IPreferenceStore
 {
@@ -21,6 +22,7 @@ public sealed class JsonPreferenceStore : IPreferenceStore
     private readonly string path;
     private bool dirty;
     private bool writeBlocked;
+    private bool writeFailing;
 
     public JsonPreferenceStore(string folder, ILogSink log)
     {
@@ -49,6 +51,7 @@ public sealed class JsonPreferenceStore : IPreferenceStore
 
     public void DeleteAll()
     {
+        if (values.Count == 0) return;
         values.Clear();
         dirty = true;
     }
@@ -58,22 +61,31 @@ public sealed class JsonPreferenceStore : IPreferenceStore
         if (!dirty) return;
         if (writeBlocked)
         {
-            log.Write($"Preferences : {path} could not be moved aside, so it is not overwritten", true);
+            FailOnce($"{path} could not be moved aside, so it is not overwritten");
             return;
         }
         try
         {
             files.WriteAllText(path, Serialize());
             dirty = false;
+            writeFailing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Write($"Preferences : writing {path} failed: {e.Message}", true);
+            FailOnce($"writing {path} failed: {e.Message}");
         }
+    }
+
+    /// <summary>A write that keeps failing is logged once, not at every flush.</summary>
+    private void FailOnce(string why)
+    {
+        if (!writeFailing) log.Write($"Preferences : {why}", true);
+        writeFailing = true;
     }
 
     private void Set(string key, PreferenceValue value)
     {
+        if (values.TryGetValue(key, out var old) && old == value) return;
         values[key] = value;
         dirty = true;
     }
@@ -92,22 +104,42 @@ public sealed class JsonPreferenceStore : IPreferenceStore
             log.Write($"Preferences : reading {path} failed: {e.Message}", true);
             return;
         }
-        if (TryParse(text, values)) return;
-        values.Clear();
+        var bad = new List<string>();
+        if (!TryParse(text, values, bad))
+        {
+            values.Clear();
+            SetAside("was unreadable");
+            return;
+        }
+        if (bad.Count == 0) return;
+        // The good keys stay; the file is set aside as it was and rewritten with them.
+        if (!SetAside($"had entries that could not be read ({string.Join(", ", bad)}), which were dropped")) return;
+        dirty = true;
+        Flush();
+    }
+
+    /// <summary>Moves the file aside for recovery; false (and no writes from now on) when it cannot be.</summary>
+    private bool SetAside(string what)
+    {
         try
         {
             var aside = files.MoveAside(path);
-            log.Write($"Preferences : {path} was unreadable; moved aside to {aside}", true);
+            log.Write($"Preferences : {path} {what}; the original was moved aside to {aside}", true);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             writeBlocked = true;
-            log.Write($"Preferences : {path} is unreadable and could not be moved aside: {e.Message}", true);
+            log.Write($"Preferences : {path} {what} and could not be moved aside: {e.Message}", true);
+            return false;
         }
     }
 
-    /// <summary>{"key": {"int": 3}, "other": {"float": 0.5}, "name": {"string": "…"}}.</summary>
-    private static bool TryParse(string text, Dictionary<string, PreferenceValue> into)
+    /// <summary>
+    /// {"key": {"int": 3}, "other": {"float": 0.5}, "name": {"string": "…"}}. False when the file
+    /// is not such an object at all; entries that are not typed values go to <paramref name="bad"/>.
+    /// </summary>
+    private static bool TryParse(string text, Dictionary<string, PreferenceValue> into, List<string> bad)
     {
         try
         {
@@ -115,8 +147,8 @@ public sealed class JsonPreferenceStore : IPreferenceStore
             if (doc.RootElement.ValueKind != JsonValueKind.Object) return false;
             foreach (var entry in doc.RootElement.EnumerateObject())
             {
-                if (!TryParseValue(entry.Value, out var value)) return false;
-                into[entry.Name] = value;
+                if (TryParseValue(entry.Value, out var value)) into[entry.Name] = value;
+                else bad.Add(entry.Name);
             }
             return true;
         }

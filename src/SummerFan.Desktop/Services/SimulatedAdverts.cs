@@ -6,7 +6,7 @@ namespace SummerFan.Desktop.Services;
 /// A pretend rewarded advert: it is ready about 1.5 s after a load and, once shown, runs for 5 s
 /// under a full-window overlay. Watching to the end raises Earned then Closed; closing early only Closed.
 /// </summary>
-public sealed class SimulatedAdverts : IRewardedAdverts
+public sealed class SimulatedAdverts : AdvertNotifications, IRewardedAdverts
 {
     public const float LoadSeconds = 1.5f;
     public const float ShowSeconds = 5f;
@@ -25,9 +25,6 @@ public sealed class SimulatedAdverts : IRewardedAdverts
     public bool IsShowing { get; private set; }
     public float SecondsLeft { get; private set; }
     public string UnitId { get; private set; } = "";
-
-    public event Action? Earned;
-    public event Action? Closed;
 
     public void Load(string unitId)
     {
@@ -67,11 +64,11 @@ public sealed class SimulatedAdverts : IRewardedAdverts
         if (SecondsLeft <= 0) Finish(true);
     }
 
-    private void Finish(bool earned)
+    private void Finish(bool watched)
     {
         IsShowing = false;
         SecondsLeft = 0;
-        if (earned) queue.Post(() => Earned?.Invoke());
-        queue.Post(() => Closed?.Invoke());
+        if (watched) queue.Post(RaiseEarned);
+        queue.Post(RaiseClosed);
     }
 }

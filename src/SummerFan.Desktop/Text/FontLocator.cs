@@ -19,7 +19,10 @@ public static class FontLocator
         if (!string.IsNullOrEmpty(commandLineFont))
         {
             if (IsKoreanFont(commandLineFont, out var why)) return Path.GetFullPath(commandLineFont);
-            problem = $"The font {commandLineFont} cannot be used: {why}.\n{MissingFontHelp}";
+            // The player named a file, so the fault is that file, not the fonts installed.
+            problem = File.Exists(commandLineFont)
+                ? $"SummerFan: the font {commandLineFont} cannot be used: {why}. Pass --font a .ttf or .otf with Korean letters, or leave --font out to use an installed one."
+                : $"SummerFan: the font file {commandLineFont} does not exist. Check the name, or leave --font out to use an installed Korean font.";
             return null;
         }
         if (!string.IsNullOrEmpty(settingFont))

@@ -7,9 +7,8 @@ using Color = SummerFan.Engine.Color;
 namespace SummerFan.Desktop.Text;
 
 /// <summary>
-/// Lays out a label's rich text in its box: sizes, colours, bold, inline icons and line breaks;
-/// Korean and other wide letters wrap anywhere, Latin text at spaces; auto-shrink finds the
-/// largest size that fits. The work lists are reused, so only a changed label costs anything.
+/// Lays out a label's rich text in its box: sizes, colours, bold, inline icons and line breaks
+/// (where, <see cref="LineBreaker"/> decides); auto-shrink finds the largest size that fits. The work lists are reused, so only a changed label costs anything.
 /// </summary>
 public sealed class LabelTypesetter
 {
@@ -18,13 +17,12 @@ public sealed class LabelTypesetter
     private const float IconSize = 0.95f;
     private const float BoldExtra = 0.04f;
 
-    private struct Item
+    private struct Item : ILineItem
     {
         public int Codepoint;
         public int Sprite;
         public bool Break;
         public bool Space;
-        public bool Wide;
         public float Size;
         public float Advance;
         public byte Font;
@@ -32,6 +30,12 @@ public sealed class LabelTypesetter
         public bool Bold;
         public bool HasColor;
         public Color Color;
+
+        readonly int ILineItem.Codepoint => Sprite >= 0 ? 0 : Codepoint;
+        readonly bool ILineItem.IsSpace => Space;
+        readonly bool ILineItem.IsIcon => Sprite >= 0;
+        readonly bool ILineItem.IsLineBreak => Break;
+        readonly float ILineItem.Advance => Advance;
     }
 
     private readonly struct Line(int start, int end, float width, float maxSize)
@@ -44,6 +48,7 @@ public sealed class LabelTypesetter
     private float targetScale;
     private readonly List<Item> items = new();
     private readonly List<Line> lines = new();
+    private readonly List<(int Start, int End)> breaks = new();
 
     /// <param name="targetScale">Target pixels per canvas pixel, to pick the atlas.</param>
     public LabelTypesetter(GlyphAtlas atlas, float targetScale)
@@ -134,7 +139,6 @@ public sealed class LabelTypesetter
             {
                 item.Codepoint = rune.Value;
                 item.Space = Rune.IsWhiteSpace(rune);
-                item.Wide = IsWide(rune.Value);
                 item.Metrics = atlas.Glyph(font, rune.Value);
                 item.Advance = item.Metrics.Advance * glyphScale + (run.Bold ? size * BoldExtra : 0);
                 items.Add(item);
@@ -144,45 +148,9 @@ public sealed class LabelTypesetter
 
     private void BreakLines(float maxWidth, float emptyLineSize)
     {
+        LineBreaker.Break(items, maxWidth, breaks);
         lines.Clear();
-        var start = 0;
-        var x = 0f;
-        var lastBreak = -1;
-        var i = 0;
-        while (i < items.Count)
-        {
-            var it = items[i];
-            if (it.Break)
-            {
-                EndLine(start, i, emptyLineSize);
-                start = ++i;
-                x = 0;
-                lastBreak = -1;
-                continue;
-            }
-            if (i > start && !it.Space && x + it.Advance > maxWidth)
-            {
-                var end = lastBreak > start ? lastBreak : i;
-                EndLine(start, end, emptyLineSize);
-                start = end;
-                while (start < items.Count && items[start].Space) start++;
-                i = start;
-                x = 0;
-                lastBreak = -1;
-                continue;
-            }
-            if (i > start && CanBreakBefore(i)) lastBreak = i;
-            x += it.Advance;
-            i++;
-        }
-        EndLine(start, items.Count, emptyLineSize);
-    }
-
-    private bool CanBreakBefore(int i)
-    {
-        var prev = items[i - 1];
-        var it = items[i];
-        return prev.Space || prev.Wide || prev.Sprite >= 0 || it.Wide || it.Sprite >= 0;
+        foreach (var (start, end) in breaks) EndLine(start, end, emptyLineSize);
     }
 
     private void EndLine(int start, int end, float emptyLineSize)
@@ -251,9 +219,4 @@ public sealed class LabelTypesetter
             Sprite = it.Sprite, Size = it.Size,
         };
     }
-
-    /// <summary>Letters that may wrap on their own: Hangul, kana and CJK ideographs, full-width forms.</summary>
-    private static bool IsWide(int c) =>
-        c is >= 0x1100 and <= 0x11FF or >= 0x2E80 and <= 0x9FFF or >= 0xA960 and <= 0xA97F
-            or >= 0xAC00 and <= 0xD7FF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF;
 }

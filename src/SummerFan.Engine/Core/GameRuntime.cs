@@ -48,6 +48,9 @@ public sealed class GameRuntime
 
     public bool HasScene(string name) => builders.ContainsKey(name);
 
+    /// <summary>Every registered scene, in the order registered.</summary>
+    public IEnumerable<string> SceneNames => builders.Keys;
+
     /// <summary>Builds a scene now (used at program start); later loads go through <see cref="LoadScene"/>.</summary>
     public void StartScene(string name)
     {

@@ -21,18 +21,43 @@ public sealed class AtomicFileStorage : IFileStorage
 
     public string ReadAllText(string path) => File.ReadAllText(path, Utf8);
 
+    /// <summary>
+    /// Writes a temporary file beside the target, forces it to the disk, then renames it over the
+    /// target. A crash leaves the old or the new text; a failure leaves the old file and no temporary.
+    /// The temporary's name is fixed, so one left by a crash is simply replaced by the next write.
+    /// </summary>
     public void WriteAllText(string path, string text)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full)!;
         Directory.CreateDirectory(folder);
-        var temp = Path.Combine(folder, $".{Path.GetFileName(path)}.{Environment.ProcessId}.tmp");
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        var temp = Path.Combine(folder, $".{Path.GetFileName(full)}.tmp");
+        try
         {
-            var bytes = Utf8.GetBytes(text);
-            stream.Write(bytes, 0, bytes.Length);
-            stream.Flush(true);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(Utf8.GetBytes(text));
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, full, overwrite: true);
         }
-        File.Move(temp, path, true);
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    private static void TryDelete(string temp)
+    {
+        try
+        {
+            if (File.Exists(temp)) File.Delete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The write has failed already; a stray temporary is replaced by the next one.
+        }
     }
 
     public void Delete(string path)

@@ -179,11 +179,13 @@ public static class CharacterPictures
 
     // --- parts ---
 
+    // Shapes keep a few pixels clear of the picture's edges: a filtered texture blends its edge rows
+    // into the opposite side, and a shadow touching the bottom showed as a faint line over the head.
     private static VectorPicture Shadow() =>
-        new VectorPicture(W, H).Ellipse(120, 312, 78, 8, new Color(0.35f, 0.2f, 0.1f, 0.2f));
+        new VectorPicture(W, H).Ellipse(120, 311, 78, 6, new Color(0.35f, 0.2f, 0.1f, 0.2f));
 
     private static void Puddle(VectorPicture p, float size = 1) =>
-        p.Ellipse(120, 310, 70 * size, 9 * size, Sweat.WithAlpha(0.55f)).Ellipse(150, 308, 16 * size, 3 * size, White.WithAlpha(0.6f));
+        p.Ellipse(120, 309, 70 * size, 6 * size, Sweat.WithAlpha(0.55f)).Ellipse(150, 307, 16 * size, 2.5f * size, White.WithAlpha(0.6f));
 
     private static void Body(VectorPicture p, float dx, Color skin, Color shirt, Color shorts, bool rightArmUp = false, bool slump = false)
     {

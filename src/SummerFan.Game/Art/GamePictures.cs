@@ -17,7 +17,9 @@ public static class GamePictures
         EconomyPictures.Register();
         FanPictures.Register();
         EndingPictures.Register();
+        EventPictures.Register();
         StoryPictures.Register();
         ShopPictures.Register();
+        ServicePictures.Register();
     }
 }

@@ -71,9 +71,7 @@ public static class WeatherPictures
 
     private static VectorPicture TropicalNightIcon()
     {
-        var p = new VectorPicture(64, 64)
-            .Circle(30, 30, 22, C("#FFE9A8"))
-            .Circle(40, 22, 19, C("#2C3470"));
+        var p = Crescent(new VectorPicture(64, 64), new(30, 30), 22, new(40, 22), 19, C("#FFD45E"));
         Sparkle(p, 50, 44, 7, C("#FFE9A8"));
         Sparkle(p, 14, 52, 5, C("#FFE9A8"));
         return p.Circle(24, 40, 4, C("#FF9A5C")).Polygon(C("#7FD3FF"), new(50, 8), new(54, 16), new(46, 16)).Circle(50, 17, 4, C("#7FD3FF"));
@@ -136,7 +134,8 @@ public static class WeatherPictures
     private static VectorPicture TropicalNightView()
     {
         var p = Sky("#1E2456", "#2C3470", "#46407E");
-        p.Circle(180, 66, 30, C("#FFE9A8").WithAlpha(0.3f)).Circle(180, 66, 24, C("#FFE9A8")).Circle(192, 58, 21, C("#2C3470"));
+        Crescent(p, new(180, 66), 30, new(194, 56), 24, C("#FFE9A8").WithAlpha(0.3f));
+        Crescent(p, new(180, 66), 24, new(192, 58), 21, C("#FFE9A8"));
         foreach (var (x, y, r) in new[] { (40f, 40f, 6f), (96f, 70f, 4f), (130f, 30f, 5f), (60f, 120f, 4f), (222f, 130f, 5f), (150f, 150f, 3f) })
             Sparkle(p, x, y, r, C("#FFF3C4"));
         return Town(p, "#3A3F7A", "#31356A", "#2F4A4A", "#FFD36B");
@@ -175,6 +174,40 @@ public static class WeatherPictures
         p.Polygon(b, new(120, 232), new(149, 208), new(178, 232));
         return p.Rect(0, ViewH - 10, ViewW, 10, green);
     }
+
+    /// <summary>
+    /// The disc at <paramref name="c0"/> less the disc at <paramref name="c1"/>, as one shape: a disc
+    /// painted over the moon in the sky's colour shows as a dark blot on any other background.
+    /// </summary>
+    private static VectorPicture Crescent(VectorPicture p, Vector2 c0, float r0, Vector2 c1, float r1, Color color, int steps = 24)
+    {
+        var d = Vector2.Distance(c0, c1);
+        var u = (c1 - c0) / d;
+        var along = (r0 * r0 - r1 * r1 + d * d) / (2 * d); // from c0 to the chord through both crossings
+        var alpha = MathF.Acos(Math.Clamp(along / r0, -1f, 1f));
+        var phi = MathF.Atan2(u.Y, u.X);
+        var points = new List<Vector2>(2 * steps + 2);
+        // The outer rim the long way round, away from the cutting disc ...
+        for (var k = 0; k <= steps; k++)
+        {
+            var t = phi + alpha + (2 * MathF.PI - 2 * alpha) * k / steps;
+            points.Add(c0 + r0 * new Vector2(MathF.Cos(t), MathF.Sin(t)));
+        }
+        // ... then back along the cutting disc's rim, on its side that faces the moon's centre.
+        var from = Angle(points[^1] - c1);
+        var to = Angle(points[0] - c1);
+        var sweep = ((to - from) % (2 * MathF.PI) + 2 * MathF.PI) % (2 * MathF.PI);
+        var mid = from + sweep / 2;
+        if (Vector2.Dot(new Vector2(MathF.Cos(mid), MathF.Sin(mid)), -u) < 0) sweep -= 2 * MathF.PI;
+        for (var k = 1; k < steps; k++)
+        {
+            var t = from + sweep * k / steps;
+            points.Add(c1 + r1 * new Vector2(MathF.Cos(t), MathF.Sin(t)));
+        }
+        return p.Polygon(color, points.ToArray());
+    }
+
+    private static float Angle(Vector2 v) => MathF.Atan2(v.Y, v.X);
 
     private static VectorPicture SunWithRays(VectorPicture p, float x, float y, float r, float rays, Color body, Color core)
     {

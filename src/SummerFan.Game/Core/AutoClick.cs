@@ -17,6 +17,23 @@ public class AutoClick : Component
     public bool a = true;
     public bool b = true;
 
+    /// <summary>The button's face and its on/off badge, so the player sees whether it is clicking.</summary>
+    public Image? face;
+    public Image? stateBadge;
+    public Label? stateText;
+
+    public const string OnText = "켜짐";
+    public const string OffText = "꺼짐";
+    private static readonly Color OnFace = Color.Hex("#4FB3E8");
+    private static readonly Color OffFace = Color.Hex("#B8AFA6");
+    private static readonly Color OnBadge = Color.Hex("#3CC8A8");
+    private static readonly Color OffBadge = Color.Hex("#8A7A6E");
+
+    /// <summary>True while automatic clicking is switched on.</summary>
+    public bool IsOn => upValue > 0 && !b;
+
+    protected override void Start() => ShowState();
+
     public void setUpValue(UpMenu check, int value)
     {
         if (check == UpMenu.autoclickUpValue && value >= 1) SetLevel(value);
@@ -32,6 +49,7 @@ public class AutoClick : Component
             routineFlag = true;
             StartRoutines();
             b = false;
+            ShowState();
         }
         interval = 1.1f - 0.1f * upValue;
         Log.Info((0.1f * upValue).ToString(Formats.Culture));
@@ -63,7 +81,7 @@ public class AutoClick : Component
     {
         while (true)
         {
-            autobtnarrow.Rotation -= 5;
+            autobtnarrow.Rotation = Degrees.Wrap(autobtnarrow.Rotation - 5);
             yield return Waits.Seconds(0.01f);
         }
     }
@@ -82,5 +100,14 @@ public class AutoClick : Component
             autobtnarrow.Rotation = 0;
         }
         b = !b;
+        ShowState();
+    }
+
+    private void ShowState()
+    {
+        var on = IsOn;
+        if (face != null) face.Color = on ? OnFace : OffFace;
+        if (stateBadge != null) stateBadge.Color = on ? OnBadge : OffBadge;
+        if (stateText != null) stateText.Text = on ? OnText : OffText;
     }
 }

@@ -29,17 +29,16 @@ public class ClickManager : Component
         if (!Input.PointerPressed) return;
         if (effect_spawnsTime >= effect_defaultTime && Time.DeltaTime > 0)
         {
-            ClickSound();
+            SoundManager.instance?.ClickSound();
             CreateEffect();
             effect_spawnsTime = 0;
         }
         if (CastRay() || GameRuntime.Current!.PointerOverUi) return;
-        PlayerManager.instance!.player.fanClickCount += 1;
+        var player = PlayerManager.instance!.player;
+        player.fanClickCount = Saturating.Add(player.fanClickCount, 1);
         gamemanager.ClickCanvas();
         fan?.Push();
     }
-
-    private static void ClickSound() => GameRuntime.Current!.Platform.Audio.PlayOneShot("click");
 
     private static System.Numerics.Vector2 PointerWorld() => Camera.Main!.ScreenToWorld(Input.PointerPosition);
 

@@ -40,7 +40,7 @@ public class FanBlade : Component
             if (speed > speed_max) speed = speed_max;
             if (speed > 0)
             {
-                fanblade!.Rotation += speed;
+                fanblade!.Rotation = Degrees.Wrap(fanblade.Rotation + speed);
                 speed -= Time.DeltaTime;
             }
             else speed = 0;

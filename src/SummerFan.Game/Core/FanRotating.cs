@@ -103,7 +103,7 @@ public class FanRotating : Component
         {
             alpha = Math.Ceiling(speed) / Math.Ceiling(speedMax);
             goldIncrease = increment.GoldIncrease * (float)alpha + rotateGold;
-            Pm.player.gold += (int)goldIncrease;
+            Pm.player.gold = Saturating.Add(Pm.player.gold, goldIncrease);
             Pm.TextUpdate();
         }
         catch (Exception e)

@@ -75,15 +75,20 @@ public class GameManager : Component
     /// <summary>Sets up every subsystem in a fixed order once the start-up load has finished.</summary>
     public void SetUp()
     {
+        // A second call would start every routine twice and grow the upgrade prices again.
+        if (IsSetUp) return;
         PlayerManager.instance?.Setting();
         weather.Setting();
         temp.Setting();
         hp.Setting();
         TechTreeManager.instance?.Setting();
         TempFanChange.instance?.Increment_Setting();
+        EndingManager.instance?.Setting();
         PlayerStateManager.instance?.Setting();
         UpManager.instance?.Setting();
+        eventManager.EventManagerSetting();
         AllSetActiveFalse();
+        RunHistory.instance?.Begin();
         IsSetUp = true;
     }
 
@@ -96,6 +101,7 @@ public class GameManager : Component
     /// <summary>One counted tap: gold, then HP, then cooling.</summary>
     public void ClickCanvas()
     {
+        RunHistory.instance?.Tap();
         gold.IncreaseGold();
         hp.GetHP();
         temp.DecreaseTemp();
@@ -116,7 +122,12 @@ public class GameManager : Component
     {
         var now = GameRuntime.Current!.Platform.Clock.Now;
         if (PlayerManager.instance is { } pm) pm.player.time_AppQuit = now;
-        SaveLoadManager.instance?.DataSave("string", AppQuitTimeKey, now.ToString("o", CultureInfo.InvariantCulture));
+        var saves = SaveLoadManager.instance;
+        saves?.DataSave("string", AppQuitTimeKey, now.ToString("o", CultureInfo.InvariantCulture));
+        // Nothing is saved before the stored progress has been read, or it would be overwritten.
+        if (saves == null || load_loding.loding_Ani) return;
+        saves.PlayerDataSave();
+        saves.PayDataSave();
     }
 
     public void ReStartClick() => MessageBox.instance!.SetUp_Choice("게임을 재시작 하겠습니까?", GameReStart);
@@ -151,11 +162,13 @@ public class GameManager : Component
     }
 
     public void UpgradeOpen() => OpenMenu(Upgrade);
+    public void SettingOpen() => OpenMenu(Setting);
 
     public void ShopClose() => CloseMenu(Shop);
     public void InvetoryClose() => CloseMenu(Inventory);
     public void FanAlbumClose() => CloseMenu(FanAlbum);
     public void UpgradeClose() => CloseMenu(Upgrade);
+    public void SettingClose() => CloseMenu(Setting);
 
     private void OpenMenu(SceneObject? window)
     {

@@ -16,7 +16,7 @@ public class GoldManager : Component
     {
         var pm = PlayerManager.instance!;
         stateValueGold = StateFactor(pm.player.playerstate);
-        pm.player.gold += IncreaseGoldCalc();
+        pm.player.gold = Saturating.Add(pm.player.gold, IncreaseGoldCalc());
         pm.TextUpdate();
     }
 
@@ -38,7 +38,7 @@ public class GoldManager : Component
         double r = player.hp / player.maxhp;
         var x = ((upValue * 10 + EndingGold) * g / 100 + g) * r * stateValueGold;
         x = Math.Round(x, 1, MidpointRounding.ToEven);
-        var a = clickCount * (int)x;
+        var a = Saturating.Add(0, clickCount * Math.Truncate(x));
         return a > 1 ? a : 1;
     }
 

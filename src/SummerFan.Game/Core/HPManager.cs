@@ -41,13 +41,17 @@ public class HPManager : Component
         }
     }
 
-    /// <summary>One drain tick; each HP-drain upgrade level takes 0.5 off the base before scaling.</summary>
+    /// <summary>
+    /// One drain tick; each HP-drain upgrade level takes 0.5 off the base before scaling. The term
+    /// stops at zero: enough levels slow the drain to nothing, never into healing past the maximum.
+    /// </summary>
     public void Drain()
     {
         var player = Player;
         var a = StateFactor(player.playerstate);
         stateValue = a;
-        player.hp += a * ((increment.HPDecrease + hpdUpValue * -0.5f) * (increment.TempVar / -45f));
+        var drain = Math.Max(0f, increment.HPDecrease + hpdUpValue * -0.5f);
+        player.hp += a * (drain * (increment.TempVar / -45f));
         if (player.hp < 0) player.hp = 0;
         RefreshBar();
     }
@@ -65,6 +69,7 @@ public class HPManager : Component
     {
         var pm = PlayerManager.instance!;
         if (pm.HP != null) pm.HP.FillAmount = pm.player.hp / pm.player.maxhp;
+        pm.HPTextUpdate();
     }
 
     public void EndingSetting(EndingPropertyStructure s) => EndingHP = s.EndingHP;

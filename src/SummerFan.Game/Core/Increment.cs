@@ -45,7 +45,7 @@ public class Increment : Component
             }
             if (p.EndingRotateHP != 0) EndingHP += p.EndingRotateHP;
             if (p.EndingRotateTemp != 0) EndingTemp += p.EndingRotateTemp;
-            if (p.StartGold != 0) PlayerManager.instance!.player.gold += p.StartGold;
+            if (p.StartGold != 0) PlayerManager.instance!.player.gold = Saturating.Add(PlayerManager.instance!.player.gold, p.StartGold);
         }
     }
 

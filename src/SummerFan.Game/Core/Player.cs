@@ -30,12 +30,21 @@ public class Player : Component
     public void Setting()
     {
         time_AppQuit = ReadAppQuitTime();
+        FillAlbum();
         var saves = SaveLoadManager.instance;
         if (saves == null || !saves.saveData.isSave) StartNewRun();
         ApplyCarriedBonuses();
     }
 
-    private void ApplyCarriedBonuses()
+    // One flag per ending; a record kept from a game with fewer endings is padded, never cut.
+    private void FillAlbum()
+    {
+        var endings = EndingManager.instance?.endingList.Count ?? 0;
+        while (endingAlbum.Count < endings) endingAlbum.Add(false);
+        while (endinghints.Count < endings) endinghints.Add(false);
+    }
+
+    public void ApplyCarriedBonuses()
     {
         var gm = GameManager.instance!;
         gm.gold.EndingSetting(endingLoadstructure);

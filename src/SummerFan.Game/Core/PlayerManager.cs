@@ -11,6 +11,8 @@ public class PlayerManager : Component
     public Label? TempText;
     public Label? GoldText;
     public Label? DiamondText;
+    /// <summary>HP as a number beside its bar, as the temperature has its value.</summary>
+    public Label? HPText;
     public Image? HP;
     public Image? Temp;
     public Animator? Character;
@@ -29,6 +31,8 @@ public class PlayerManager : Component
     private int shownDiamond = int.MinValue;
     private int shownGold = int.MinValue;
     private float shownTemp = float.NaN;
+    private int shownHp = int.MinValue;
+    private int shownMaxHp = int.MinValue;
 
     public void TextUpdate()
     {
@@ -42,6 +46,7 @@ public class PlayerManager : Component
             shownGold = player.gold;
             GoldText.Text = Formats.Gold(player.gold);
         }
+        HPTextUpdate();
         if (increment == null) return;
         if (WeatherText != null) WeatherText.Text = increment.Get_weather();
         if (TempText != null && !player.temp.Equals(shownTemp))
@@ -49,5 +54,19 @@ public class PlayerManager : Component
             shownTemp = player.temp;
             TempText.Text = Formats.F1(player.temp) + increment.TempSymbol;
         }
+    }
+
+    /// <summary>
+    /// HP in whole points, rounded up so that 0 shows only when nothing is left, and read like the
+    /// bar: rotation may carry HP past the maximum until the next tap, the bar and number stay full.
+    /// </summary>
+    public void HPTextUpdate()
+    {
+        if (HPText == null) return;
+        var hp = (int)Math.Clamp(MathF.Ceiling(Math.Min(player.hp, player.maxhp)), int.MinValue, int.MaxValue);
+        var max = (int)Math.Clamp(MathF.Ceiling(player.maxhp), int.MinValue, int.MaxValue);
+        if (hp == shownHp && max == shownMaxHp) return;
+        (shownHp, shownMaxHp) = (hp, max);
+        HPText.Text = hp.ToString(Formats.Culture) + "/" + max.ToString(Formats.Culture);
     }
 }

@@ -84,7 +84,7 @@ public class PlayerStateManager : Component
     {
         var s = nowTempSectionIndex_;
         var timers = Player.temp_Timers;
-        timers[s] = s == beforeTempSections ? timers[s] + 1 : 1;
+        timers[s] = s == beforeTempSections ? Saturating.Add(timers[s], 1) : 1;
     }
 
     public void CheckTempTime()
@@ -109,14 +109,14 @@ public class PlayerStateManager : Component
             timers[0] = Count(timers[0], s == 0, c == PlayerState.AirConditioner);
         if (c is PlayerState.Heat or PlayerState.HeatStroke)
             timers[3] = Count(timers[3], s == 3, c == PlayerState.HeatStroke);
-        if (c == PlayerState.satisfied) timers[1] += s == 1 ? 1 : -1;
+        if (c == PlayerState.satisfied) timers[1] = Saturating.Add(timers[1], s == 1 ? 1 : -1);
     }
 
     // Up while in the condition's own section (capped for the severe ones), down elsewhere.
     private int Count(int timer, bool inSection, bool severe)
     {
-        if (!inSection) return timer - 1;
-        timer += 1;
+        if (!inSection) return Saturating.Add(timer, -1);
+        timer = Saturating.Add(timer, 1);
         return severe ? Math.Min(timer, intanseStateMaxTime) : timer;
     }
 

@@ -24,7 +24,7 @@ public class TimeManager : Component
     {
         while (true)
         {
-            time += 1;
+            time = Saturating.Add(time, 1);
             if (dvideTime != 0 && time % dvideTime == 0) HeatStep();
             yield return Waits.Seconds(1f);
         }
@@ -32,7 +32,7 @@ public class TimeManager : Component
 
     private void HeatStep()
     {
-        weatherTimeTempIncrease += 1;
+        weatherTimeTempIncrease = Saturating.Add(weatherTimeTempIncrease, 1);
         if (Increment.Find() is { } increment) increment.HPDecrease += increment.HPDecrease * 0.5f;
     }
 

@@ -1,26 +1,158 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Reflection;
+using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
+using SummerFan.Engine;
 
 namespace SummerFan;
 
-/// <summary>The JSON form of the save records: public fields by their names.</summary>
+/// <summary>
+/// The JSON form of the save records: one compact object, public fields in declaration order under
+/// their own names, enumerations as numbers, floats that read back exactly and always carry a
+/// decimal point, absent strings as null, text as UTF-8 without escaping Korean.
+/// </summary>
 public static class SaveJson
 {
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+    private static readonly JsonWriterOptions WriterOptions = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        SkipValidation = true,
+    };
 
-    public static string Write<T>(T record) => JsonSerializer.Serialize(record, Options);
+    private static readonly JsonSerializerOptions ReaderOptions = new() { IncludeFields = true };
 
-    /// <summary>The record in the text, or null when the text is not a readable JSON object.</summary>
-    public static T? Read<T>(string text) where T : class
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsOf = new();
+
+    public static string Write<T>(T record) where T : class
+    {
+        var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, WriterOptions)) WriteValue(writer, record, typeof(T), typeof(T).Name);
+        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+    }
+
+    /// <summary>
+    /// The record in the text, or null when the text is not a JSON object of the record's shape
+    /// (unreadable, truncated, or a member of the wrong type).
+    /// </summary>
+    public static T? Read<T>(string text) where T : class, new()
     {
         try
         {
             using var doc = JsonDocument.Parse(text);
             if (doc.RootElement.ValueKind != JsonValueKind.Object) return null;
-            return doc.RootElement.Deserialize<T>(Options);
+            var record = doc.RootElement.Deserialize<T>(ReaderOptions);
+            if (record != null) Mend(record, typeof(T).Name);
+            return record;
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
             return null;
+        }
+    }
+
+    /// <summary>The text is a record with no members, which is never written and never counts as a save.</summary>
+    public static bool IsEmpty(string text) => text.AsSpan().Trim() is "{}";
+
+    private static FieldInfo[] Fields(Type type) => FieldsOf.GetOrAdd(type, t =>
+        t.GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(f => f.MetadataToken).ToArray());
+
+    private static void WriteValue(Utf8JsonWriter w, object? value, Type type, string path)
+    {
+        switch (value)
+        {
+            case null: w.WriteNullValue(); break;
+            case string s: w.WriteStringValue(s); break;
+            case bool b: w.WriteBooleanValue(b); break;
+            case int i: w.WriteNumberValue(i); break;
+            case float f: w.WriteRawValue(FloatText(f, path), skipInputValidation: true); break;
+            case Enum e: w.WriteNumberValue(Convert.ToInt64(e, CultureInfo.InvariantCulture)); break;
+            case IEnumerable items:
+                w.WriteStartArray();
+                var element = ElementType(type);
+                var k = 0;
+                foreach (var item in items) WriteValue(w, item, item?.GetType() ?? element, $"{path}[{k++}]");
+                w.WriteEndArray();
+                break;
+            default:
+                w.WriteStartObject();
+                foreach (var field in Fields(value.GetType()))
+                {
+                    w.WritePropertyName(field.Name);
+                    WriteValue(w, field.GetValue(value), field.FieldType, path + "." + field.Name);
+                }
+                w.WriteEndObject();
+                break;
+        }
+    }
+
+    /// <summary>
+    /// The shortest text that reads back to the same float, with a decimal point (100 as "100.0").
+    /// JSON has no word for a non-finite number: it is written as 0 or the largest float, and logged,
+    /// so that the record is still saved.
+    /// </summary>
+    public static string FloatText(float value, string path = "")
+    {
+        if (!float.IsFinite(value))
+        {
+            var sound = Sound(value);
+            Log.Error($"SaveJson : {path} was {value.ToString(CultureInfo.InvariantCulture)}, saved as {sound.ToString(CultureInfo.InvariantCulture)}");
+            value = sound;
+        }
+        var text = value.ToString("R", CultureInfo.InvariantCulture);
+        if (text.Contains('.')) return text;
+        var exponent = text.IndexOf('E');
+        return exponent < 0 ? text + ".0" : text.Insert(exponent, ".0");
+    }
+
+    private static float Sound(float value) => float.IsNaN(value) ? 0f : value > 0 ? float.MaxValue : float.MinValue;
+
+    private static Type ElementType(Type type) =>
+        type.IsArray ? type.GetElementType()! : type.IsGenericType ? type.GetGenericArguments()[0] : typeof(object);
+
+    /// <summary>
+    /// Gives every list, array and nested record that the text set to null its new-record value,
+    /// and every float too large for its type a sound one, so a restore never meets a missing part.
+    /// </summary>
+    private static void Mend(object record, string path)
+    {
+        foreach (var field in Fields(record.GetType()))
+        {
+            var type = field.FieldType;
+            var value = field.GetValue(record);
+            if (value is float f && !float.IsFinite(f))
+            {
+                field.SetValue(record, Sound(f));
+                Log.Error($"SaveJson : {path}.{field.Name} was out of range; read as {Sound(f).ToString(CultureInfo.InvariantCulture)}");
+            }
+            if (type == typeof(string) || type.IsPrimitive || type.IsEnum) continue;
+            if (value == null)
+            {
+                value = type.IsArray ? Array.CreateInstance(type.GetElementType()!, 0) : Activator.CreateInstance(type);
+                field.SetValue(record, value);
+                Log.Error($"SaveJson : {path}.{field.Name} was null; read as empty");
+            }
+            if (value is IList list) MendItems(list, ElementType(type), path + "." + field.Name);
+            else if (!type.IsValueType) Mend(value!, path + "." + field.Name);
+            else
+            {
+                // A struct is a copy: mend it, then put it back.
+                Mend(value!, path + "." + field.Name);
+                field.SetValue(record, value);
+            }
+        }
+    }
+
+    private static void MendItems(IList list, Type element, string path)
+    {
+        if (element == typeof(string) || element.IsPrimitive || element.IsEnum) return;
+        for (var k = 0; k < list.Count; k++)
+        {
+            var item = list[k] ?? Activator.CreateInstance(element)!;
+            Mend(item, $"{path}[{k}]");
+            list[k] = item;
         }
     }
 }

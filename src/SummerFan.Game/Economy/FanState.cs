@@ -34,7 +34,30 @@ public class FanState : Component
 
     public FanState(string kname) => this.kname = kname;
 
+    /// <summary>
+    /// The gold this fan has cost since it was acquired: its price and every upgrade level bought,
+    /// each level at the price it had, starting from the table's upgrade price.
+    /// </summary>
+    public long Paid()
+    {
+        long paid = price;
+        var step = FanTextManager.instance!.GetFanUpPrice(index);
+        for (var k = 0; k < upLevel; k++)
+        {
+            paid += step;
+            step = UpgradeInfo.GrowFanPrice(step);
+        }
+        return paid;
+    }
+
     public void IndexSetting() => index = FanTextManager.instance!.GetIndex(fanName);
+
+    /// <summary>Back to level 0 and the table's first upgrade price, as when the fan leaves the inventory.</summary>
+    public void ResetLevel()
+    {
+        upLevel = 0;
+        upPrice = FanTextManager.instance!.GetFanUpPrice(FanTextManager.instance.GetIndex(fanName));
+    }
 
     /// <summary>Fills the entry and its template's blade from the model's table row; level, flags and name stay.</summary>
     public void Setting()

@@ -87,8 +87,9 @@ public class InventoryUI : Component
             fanUpBtnText.SetText(UpgradeCaption(fan.upPrice));
             if (button != null) button.Interactable = true;
         }
-        else if (fan.upLevel == Cap && button != null)
+        else if (button != null)
         {
+            // At the cap, or above it (levels kept from a run saved under a higher cap): no further upgrade.
             col = button.Colors;
             col.ColorMultiplier = 5;
             fanUpBtnText.SetText(UpgradeMax);
@@ -136,12 +137,12 @@ public class InventoryUI : Component
     }
 
     /// <summary>
-    /// Half the purchase price plus four fifths of the next upgrade's price. A fan that cost
-    /// nothing and was never upgraded (the free starting fan) refunds nothing: it can be bought
-    /// back for 0, so selling it would otherwise mint gold on every round trip.
+    /// Half the purchase price plus four fifths of the next upgrade's price, but never more than the
+    /// fan has cost: the next upgrade's price outgrows what was paid, and a fan can be bought back at
+    /// its price, so an uncapped refund would mint gold on every round trip (the free starting fan
+    /// most of all).
     /// </summary>
-    private static int Refund(FanState fan) =>
-        fan.price == 0 && fan.upLevel == 0 ? 0 : (int)(fan.upPrice * 0.8) + fan.price / 2;
+    private static int Refund(FanState fan) => (int)Math.Min((int)(fan.upPrice * 0.8) + fan.price / 2, fan.Paid());
 
     public void Sale()
     {
@@ -151,12 +152,10 @@ public class InventoryUI : Component
             Box.SetUp_Confirm("더 이상 선풍기를 팔 수 없습니다.");
             return;
         }
-        Player.gold += Refund(fan);
-        fan.upLevel = 0;
-        var table = FanTextManager.instance!;
-        fan.upPrice = table.GetFanUpPrice(table.GetIndex(fan.fanName));
+        Player.gold = Saturating.Add(Player.gold, Refund(fan));
+        fan.ResetLevel();
         PlayerManager.instance!.TextUpdate();
-        Player.sellCount += 1;
+        Player.sellCount = Saturating.Add(Player.sellCount, 1);
         var sold = number;
         Player.inventory.RemoveAt(sold);
         var change = TempFanChange.instance!;
@@ -176,6 +175,7 @@ public class InventoryUI : Component
         number = selection;
         star?.Owner.SetActive(false);
         InventoryRenewal();
+        SaveLoadManager.instance?.PlayerDataSave();
     }
 
     public void UseClick()
@@ -189,6 +189,7 @@ public class InventoryUI : Component
         Player.fanClickCount = 0;
         TempFanChange.instance!.FanChange(number);
         PlaceMarks();
+        SaveLoadManager.instance?.PlayerDataSave();
     }
 
     public void Renewal()

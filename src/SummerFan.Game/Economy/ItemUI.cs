@@ -16,6 +16,10 @@ public class ItemUI : Component
     public Image? childImage;
     public Image? coinImage;
     public SceneObject? buyPanel;
+    /// <summary>"무료" where a fan that costs nothing would show a coin without a price.</summary>
+    public SceneObject? freeTag;
+
+    private static readonly Color ConditionUnmet = Color.Hex("#E0603E");
 
     public void Buy()
     {
@@ -24,6 +28,13 @@ public class ItemUI : Component
     }
 
     public void Setting() => ItemSetting();
+
+    /// <summary>A fan not for sale yet: the padlock over its picture and its button, its unmet condition in colour.</summary>
+    public void ShowLock(bool locked)
+    {
+        lockIcon?.SetActive(locked);
+        if (conditionText != null) conditionText.Color = locked ? ConditionUnmet : WindowFrame.Muted;
+    }
 
     public void ItemSetting()
     {
@@ -35,6 +46,8 @@ public class ItemUI : Component
             fan.Setting();
             nameText.SetText(fan.kname);
             priceText.SetText(Formats.Gold(fan.price));
+            coinImage?.Owner.SetActive(fan.price > 0);
+            freeTag?.SetActive(fan.price == 0);
             conditionText.SetText("구매조건:" + fan.condition);
             if (childImage != null) childImage.Picture = fan.sprite;
             return;

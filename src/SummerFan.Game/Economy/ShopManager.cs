@@ -32,6 +32,7 @@ public class ShopManager : Component
 
     private static Player Player => PlayerManager.instance!.player;
     private static MessageBox Box => MessageBox.instance!;
+    private static SaveLoadManager Saves => SaveLoadManager.instance!;
 
     protected override void Awake()
     {
@@ -58,7 +59,7 @@ public class ShopManager : Component
     {
         foreach (var row in itemUIList)
             if (row.iteminfo.itemtype == ItemType.Fan)
-                row.lockIcon?.SetActive(!row.iteminfo.fanState!.buyCheck);
+                row.ShowLock(!row.iteminfo.fanState!.buyCheck);
     }
 
     public void FanCategoryRenewal()
@@ -154,6 +155,8 @@ public class ShopManager : Component
         PlayerManager.instance!.TextUpdate();
         TempFanChange.instance!.FanBuy(fan, fan.index);
         Player.FanOverlapCheck(fan);
+        RunHistory.instance?.FanBought();
+        Saves.PlayerDataSave();
         Box.SetUp_Confirm(Bought);
         RowOf(item_handle)?.buyPanel?.SetActive(true);
         item_handle = null;
@@ -162,7 +165,9 @@ public class ShopManager : Component
     public void Success_BuyGold()
     {
         Player.diamond -= item_handle!.price;
-        Player.gold += item_handle.reward_G;
+        Player.gold = Saturating.Add(Player.gold, item_handle.reward_G);
+        Saves.PayDataSave();
+        Saves.PlayerDataSave();
         PlayerManager.instance!.TextUpdate();
         Box.SetUp_Confirm(Bought);
     }
@@ -172,6 +177,7 @@ public class ShopManager : Component
         var item = item_handle!;
         Log.Info(item.item_name ?? "");
         Player.diamond -= item.price;
+        Saves.PayDataSave();
         switch (item.item_name)
         {
             case RecoverCondition:
@@ -185,6 +191,7 @@ public class ShopManager : Component
                 break;
         }
         PlayerManager.instance!.TextUpdate();
+        Saves.PlayerDataSave();
         Box.SetUp_Confirm(Bought);
     }
 
@@ -208,6 +215,9 @@ public class ShopManager : Component
             entry.SetMaxUP(raise);
             if (refresh) entry.upUI?.SetMaxUP();
         }
+        // The caps live in the persistent record.
+        Saves.PlayerDataSave();
+        Saves.PayDataSave();
         Box.SetUp_Confirm(Bought);
     }
 

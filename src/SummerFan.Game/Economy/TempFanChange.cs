@@ -66,9 +66,23 @@ public class TempFanChange : Component
         else if (FanList.Children.Count > 0) Activate(SceneObject.Instantiate(template, FanList), startBlade: false);
     }
 
-    /// <summary>Makes inventory slot num the active fan; a fan swapped in starts at rest.</summary>
+    /// <summary>
+    /// Makes inventory slot num the active fan; a fan swapped in starts at rest. A slot that does not
+    /// exist (from a damaged or foreign save) falls back to the first fan.
+    /// </summary>
     public void FanChange(int num)
     {
+        var inventory = Player.inventory;
+        if (inventory.Count == 0)
+        {
+            Log.Error("TempFanChange : FanChange() no fan in the inventory");
+            return;
+        }
+        if ((uint)num >= (uint)inventory.Count)
+        {
+            Log.Error($"TempFanChange : FanChange() no fan in slot {num}; slot 0 instead");
+            num = 0;
+        }
         number = num;
         if (PlayerFan != null)
         {
@@ -76,7 +90,7 @@ public class TempFanChange : Component
             PlayerFan.SetActive(false);
             Log.Info("인벤토리 에러 체크 FanChange 교체된 선풍기 :" + PlayerFan.Tag);
         }
-        var shown = FindByTag(Player.inventory[num].fanTemplate!.Tag);
+        var shown = FindByTag(inventory[num].fanTemplate!.Tag);
         if (shown == null) return;
         shown.SetActive(true);
         PlayerFan = shown;

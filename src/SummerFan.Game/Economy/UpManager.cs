@@ -16,6 +16,8 @@ public class UpManager : Component
     public UpgradeInfo[] upArray = Array.Empty<UpgradeInfo>();
     public List<UpgradeInfo> upUIList = new();
     public SceneObject? upUIListObject;
+    // The prices the scene gives at level 0, from which a level's price is derived.
+    private int[] scenePrices = Array.Empty<int>();
 
     public static UpManager? instance;
 
@@ -29,6 +31,7 @@ public class UpManager : Component
         }
         upArray = upUIListObject?.GetComponentsInChildren<UpgradeInfo>().ToArray() ?? Array.Empty<UpgradeInfo>();
         upUIList = new List<UpgradeInfo>(upArray);
+        scenePrices = upArray.Select(e => e.price).ToArray();
     }
 
     public void SetUpValue(UpMenu check, double upValue)
@@ -54,14 +57,25 @@ public class UpManager : Component
 
     public void Setting()
     {
-        foreach (var entry in upArray)
-        {
-            SetUpValue(entry.alpha, entry.nowUpgrade);
-            var growth = entry.PriceGrowth;
-            for (var i = 0; i < entry.nowUpgrade; i++) entry.price = UpgradeInfo.Grow(entry.price, growth);
-            // Redraw every row: the loads and this derivation ran after the rows first drew themselves.
-            entry.upUI?.UpRenewal(entry.nowUpgrade >= entry.maxUP ? 1 : 3);
-        }
+        foreach (var entry in upArray) Apply(entry, entry.price);
+    }
+
+    private void Apply(UpgradeInfo entry, int levelZeroPrice)
+    {
+        SetUpValue(entry.alpha, entry.nowUpgrade);
+        entry.price = levelZeroPrice;
+        for (var i = 0; i < entry.nowUpgrade; i++) entry.price = UpgradeInfo.Grow(entry.price, entry.PriceGrowth);
+        // Redraw every row: the loads and this derivation ran after the rows first drew themselves.
+        entry.upUI?.UpRenewal(entry.nowUpgrade >= entry.maxUP ? 1 : 3);
+    }
+
+    /// <summary>
+    /// Levels restored into a running game: pushed to the managers, each price derived from the
+    /// scene's price, so that a price grown for the levels of the run it replaces is not grown on.
+    /// </summary>
+    public void ReapplyLevels()
+    {
+        for (var k = 0; k < upArray.Length; k++) Apply(upArray[k], scenePrices[k]);
     }
 
     /// <summary>Grants the chosen ending skills' upgrade levels, within each entry's cap.</summary>

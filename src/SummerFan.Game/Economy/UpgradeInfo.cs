@@ -44,6 +44,9 @@ public class UpgradeInfo : Component
     /// </summary>
     public static int Grow(int price, float growth) => (int)Math.Min(int.MaxValue, price + (long)(growth * price));
 
+    /// <summary>A fan's upgrade price after one more level.</summary>
+    public static int GrowFanPrice(int upPrice) => Grow(upPrice, FanPriceGrowth);
+
     public void clickUpBtn()
     {
         if (GetComponent<UpStructure>() is { } structure) alpha = structure.structure;
@@ -52,7 +55,9 @@ public class UpgradeInfo : Component
             MessageBox.instance!.SetUp_Confirm(NoGold);
             return;
         }
-        if (ComparisonLevel()) Manager.SetUpValue(alpha, nowUpgrade);
+        if (!ComparisonLevel()) return;
+        Manager.SetUpValue(alpha, nowUpgrade);
+        SaveLoadManager.instance?.PlayerDataSave();
     }
 
     public bool ComparisonLevel()
@@ -99,12 +104,13 @@ public class UpgradeInfo : Component
         Player.gold -= fan.upPrice;
         PlayerManager.instance!.TextUpdate();
         fan.upLevel += 1;
-        fan.upPrice = Grow(fan.upPrice, FanPriceGrowth);
+        fan.upPrice = GrowFanPrice(fan.upPrice);
         if (inven.fanUpBtnText != null)
             inven.fanUpBtnText.Text = fan.upLevel < maxUP ? InventoryUI.UpgradeCaption(fan.upPrice) : InventoryUI.UpgradeMax;
         // The fan-level bonus follows the fan in use, so only its own upgrade is pushed.
         if (inven.number == TempFanChange.instance?.number) Manager.SetUpValue(UpMenu.fanUpValue, fan.upLevel);
         inven.UpTextSet();
+        SaveLoadManager.instance?.PlayerDataSave();
     }
 
     public void SetMaxUP(int upmax) => maxUP += upmax;

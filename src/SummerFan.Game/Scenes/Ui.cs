@@ -67,6 +67,21 @@ public static class Ui
         return button;
     }
 
+    /// <summary>A round button floating over the room: an icon above a small caption, in a white ring.</summary>
+    public static Button RoundButton(SceneObject parent, string name, float x, float y, float size, string caption,
+        Color color, string icon, string iconName = "Icon")
+    {
+        var button = Button(parent, name, x, y, size, size, caption, color, size: 20);
+        button.TargetGraphic!.CornerRadius = size / 2;
+        button.TargetGraphic.OutlineColor = Color.White;
+        button.TargetGraphic.OutlineWidth = 4;
+        var text = button.Owner.FindChild("Text")!;
+        text.LocalPosition = new(0, 16);
+        text.Size = new(size - 12, 30);
+        Picture(button.Owner, iconName, (size - 48) / 2, 8, 48, 48, icon);
+        return button;
+    }
+
     /// <summary>A full-screen dimmer that swallows presses, so what lies under a modal stays untouched.</summary>
     public static Image Blocker(SceneObject parent, string name)
     {

@@ -60,7 +60,7 @@ public sealed class GameSettings
         {
             return merged.Deserialize<GameSettings>(Json) ?? new GameSettings();
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             warn?.Invoke($"GameSettings : a value has the wrong type ({e.Message}); using defaults");
             return new GameSettings();
@@ -91,7 +91,7 @@ public sealed class GameSettings
                 into[key] = value;
             }
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException or IOException or UnauthorizedAccessException)
         {
             warn?.Invoke($"GameSettings : {file} unreadable ({e.Message}); skipped");
         }

@@ -44,7 +44,7 @@ public class Loading : Component
     {
         while (loding_Ani)
         {
-            loding_icon.Rotation -= DegreesPerFrame;
+            loding_icon.Rotation = Degrees.Wrap(loding_icon.Rotation - DegreesPerFrame);
             yield return null;
         }
     }

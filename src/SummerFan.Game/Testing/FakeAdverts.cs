@@ -3,7 +3,7 @@ using SummerFan.Engine;
 namespace SummerFan.Testing;
 
 /// <summary>A rewarded advert that loads after <see cref="LoadSeconds"/> of frame time and shows until told.</summary>
-public sealed class FakeAdverts : IRewardedAdverts
+public sealed class FakeAdverts : AdvertNotifications, IRewardedAdverts
 {
     private double loadLeft = -1;
 
@@ -13,8 +13,6 @@ public sealed class FakeAdverts : IRewardedAdverts
     public bool IsLoaded => Loaded;
     public bool IsShowing => Showing;
     public List<string> LoadRequests { get; } = new();
-    public event Action? Earned;
-    public event Action? Closed;
 
     internal Action<bool>? FocusChange { get; set; }
 
@@ -37,7 +35,7 @@ public sealed class FakeAdverts : IRewardedAdverts
     public void WatchToEnd()
     {
         if (!Showing) return;
-        Earned?.Invoke();
+        RaiseEarned();
         CloseEarly();
     }
 
@@ -46,7 +44,7 @@ public sealed class FakeAdverts : IRewardedAdverts
     {
         if (!Showing) return;
         Showing = false;
-        Closed?.Invoke();
+        RaiseClosed();
         FocusChange?.Invoke(true);
     }
 

@@ -8,8 +8,8 @@ public sealed class FakePlatform
     public FakePlatform(bool mobile)
     {
         Queue = new MainThreadQueue();
-        Cloud = new FakeCloud(Queue);
         SignIn = new FakeSignIn(Queue);
+        Cloud = new FakeCloud(Queue, SignIn);
         Application = new FakeApplication { IsMobilePlatform = mobile };
     }
 

@@ -43,6 +43,7 @@ public sealed class GameHarness : IDisposable
         options.DataDir ??= Directory.CreateTempSubdirectory("summerfan-").FullName;
         var platform = new FakePlatform(options.Mobile);
         if (options.LocalNow is { } now) platform.Clock.Now = now;
+        platform.SignIn.Authenticated = options.SignedIn;
         return Start(new GameHarness(options, platform, owns), scene);
     }
 
@@ -118,10 +119,14 @@ public sealed class GameHarness : IDisposable
 
     public void Quit() => Runtime.Quit();
 
-    /// <summary>Quit, then boot the same scene again on the same data folder, preferences and platform.</summary>
-    public GameHarness Relaunch()
+    /// <summary>
+    /// Quit, then boot the same scene again on the same data folder, preferences and platform; the
+    /// local clock moves on by <paramref name="away"/> in between.
+    /// </summary>
+    public GameHarness Relaunch(TimeSpan away = default)
     {
         Quit();
+        Platform.Clock.Now += away;
         Runtime.Unload();
         // Answers still on their way die with the old process.
         Platform.Queue.Clear();

@@ -8,6 +8,8 @@ public sealed class HarnessOptions
     public double FrameSeconds = 1.0 / 60;
     /// <summary>Phone rules of the save manager.</summary>
     public bool Mobile;
+    /// <summary>The player is signed in to the cloud saved games from the start.</summary>
+    public bool SignedIn;
     /// <summary>Local clock at boot; advances with frame time.</summary>
     public DateTime? LocalNow;
 }

@@ -21,10 +21,76 @@ public class Ending : Component
     public EndingType endingType;
     public PlayerState playerstate;
     public string hint = "";
+    /// <summary>Whether the last check pass found the ending complete.</summary>
+    public bool completedLastPass;
+
+    protected static Player Player => PlayerManager.instance!.player;
+
+    /// <summary>
+    /// The blade speed of the active fan. A tap's push can overshoot the model's top speed until the
+    /// blade's next step caps it; a fan is never counted faster than it can turn.
+    /// </summary>
+    protected static float BladeSpeed => TempFanChange.instance?.PlayerBlade is { } blade ? Math.Min(blade.speed, blade.speed_max) : 0;
+
+    /// <summary>True when the active fan is the model of that name.</summary>
+    protected static bool ActiveFanIs(FanName name) =>
+        TempFanChange.instance?.PlayerFan is { } fan && fan.Tag == name.ToString();
 
     /// <summary>Fills the table fields from the ending table's row at <see cref="index"/>.</summary>
-    public virtual void Setting() { }
+    public virtual void Setting()
+    {
+        var table = FanTextManager.instance!;
+        temper = table.GetEndingTemper(index);
+        weather = table.GetEndingWeather(index) ?? "";
+        gold = table.GetEndingGold(index);
+        hp = table.GetEndingHp(index);
+        house = table.GetEndingHouse(index) ?? "";
+        fanName = table.GetEndingFanName(index);
+        endingStory = table.GetEndingStory(index) ?? "";
+        endingImage = table.GetEndingImage(index);
+        endingName = table.GetEndingName(index) ?? "";
+        endingType = table.GetEndingEndingType(index);
+        playerstate = table.GetEndingPlayerState(index);
+        hint = table.GetHint(index) ?? "";
+    }
 
     /// <summary>The ending's special condition; the base ending has none.</summary>
     public virtual bool ConditionCheck() => false;
+
+    /// <summary>
+    /// One pass over the conditions, adding to <see cref="clearCount"/>. A special condition counts
+    /// only when every other entry has counted already, and only then is it checked.
+    /// </summary>
+    public void CountConditions()
+    {
+        foreach (var condition in endingConditions)
+            if (Holds(condition)) clearCount++;
+    }
+
+    public bool Complete => clearCount == endingConditions.Count;
+
+    private bool Holds(EndingName condition)
+    {
+        var player = Player;
+        return condition switch
+        {
+            EndingName.temp_low => player.temp <= temper,
+            EndingName.temp_high => player.temp >= temper,
+            EndingName.gold_low => player.gold <= gold,
+            EndingName.gold_high => player.gold >= gold,
+            EndingName.hp_low => player.hp <= hp,
+            EndingName.hp_high => player.hp >= hp,
+            EndingName.fan => ActiveFanIs(fanName),
+            EndingName.weather => PlayerManager.instance!.increment?.Get_weather() == weather,
+            EndingName.playerstate => player.playerstate == playerstate,
+            EndingName.special => clearCount + 1 == endingConditions.Count && ConditionCheck(),
+            _ => false,
+        };
+    }
+
+    /// <summary>True once an ending is on screen: warnings then stay quiet.</summary>
+    protected static bool RunOver => GameManager.instance?.gameState_Ending ?? false;
+
+    /// <summary>A warning in the message box.</summary>
+    protected static void Warn(string message) => MessageBox.instance!.SetUp_Confirm(message);
 }

@@ -88,7 +88,7 @@ public class WeatherManager : Component
         changeWeatherInterval = Truncation.Tenths(changeWeatherInterval);
     }
 
-    private void ShowWeather()
+    public void ShowWeather()
     {
         var index = nowWeather.weatherIconIndex;
         if (background?.GetComponent<Image>() is { } bg) bg.Picture = weatherBG[index];

@@ -77,6 +77,7 @@ public class CloudSavesTests
     public void ARecordIsOnDiskAtOnceAndItsCompletionComesInALaterFrame()
     {
         using var world = new World();
+        world.Services.Platform.SignIn.SignIn(_ => { });
         var cloud = world.Services.Platform.Cloud;
         var saved = new List<bool>();
         cloud.Save("PlayerData_", "{\"gold\": 12}", saved.Add);
@@ -93,5 +94,45 @@ public class CloudSavesTests
         world.Frames(6);
         Assert.Equal("{\"gold\": 12}", loaded);
         Assert.Equal("", missing);
+    }
+
+    [Fact]
+    public void WhileSignedOutTheFolderIsNeitherReadNorWritten()
+    {
+        using var world = new World();
+        var platform = world.Services.Platform;
+        File.WriteAllText(Path.Combine(world.Cloud.Path, "PayData"), "{\"diamond\": 7}");
+        var results = new List<string>();
+        platform.Cloud.Load("PayData", (ok, text) => results.Add($"{ok} {text}"));
+        platform.Cloud.Save("PlayerData_", "{}", ok => results.Add(ok.ToString()));
+        platform.Cloud.Delete("PayData", ok => results.Add(ok.ToString()));
+        world.Frames(6);
+        Assert.Equal(["False ", "False", "False"], results);
+        Assert.Equal(["PayData"], Directory.GetFiles(world.Cloud.Path).Select(Path.GetFileName));
+
+        // Signing in lasts until signing out, also across a restart of the program.
+        platform.SignIn.SignIn(_ => { });
+        var again = new LocalSignIn(world.Data.Path, world.Services.Poster, world.Log, fails: false);
+        Assert.True(again.IsAuthenticated);
+        again.SignOut();
+        Assert.False(new LocalSignIn(world.Data.Path, world.Services.Poster, world.Log, fails: false).IsAuthenticated);
+    }
+
+    [Theory]
+    [InlineData("{\"isSave\":true,\"diam")]
+    [InlineData("[1]")]
+    [InlineData("PayData")]
+    public void AnUnreadableCloudRecordCountsAsNothingStoredAndIsMovedAside(string text)
+    {
+        using var world = new World();
+        world.Services.Platform.SignIn.SignIn(_ => { });
+        File.WriteAllText(Path.Combine(world.Cloud.Path, "PayData"), text);
+        (bool, string)? answer = null;
+        world.Services.Platform.Cloud.Load("PayData", (ok, t) => answer = (ok, t));
+        world.Frames(6);
+        Assert.Equal((true, ""), answer);
+        var aside = Assert.Single(Directory.GetFiles(world.Cloud.Path, "PayData.bad-*"));
+        Assert.Equal(text, File.ReadAllText(aside));
+        Assert.Contains("is not a readable record", world.Log.Errors);
     }
 }

@@ -50,6 +50,10 @@ public class HostLogicTests
     [InlineData("--frames", "ten")]
     [InlineData("--data-dir", "--mobile")]
     [InlineData("--screenshot")]
+    [InlineData("--press", "10:360")]
+    [InlineData("--press", "0:360,640")]
+    [InlineData("--data-dir", "")] // not the default folder in disguise
+    [InlineData("--font", " ")]
     public void ABadCommandLineIsRefused(params string[] args) =>
         Assert.Throws<UsageException>(() => DesktopOptions.Parse(args));
 

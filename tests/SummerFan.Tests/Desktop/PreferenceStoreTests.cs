@@ -70,4 +70,48 @@ public class PreferenceStoreTests
         Assert.Equal(text, File.ReadAllText(aside));
         Assert.Equal(2, new JsonPreferenceStore(dir.Path, log).GetInt("tutorial"));
     }
+
+    [Fact]
+    public void OneBadValueIsDroppedAloneAndTheOriginalIsKeptAside()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File(JsonPreferenceStore.FileName);
+        const string text = """
+            {"tutorial": {"int": 1}, "BGM_Volume": {"float": "loud"}, "Name": {"string": "선풍기"}, "Odd": [1]}
+            """;
+        File.WriteAllText(path, text);
+        var log = new RecordingLog();
+
+        var prefs = new JsonPreferenceStore(dir.Path, log);
+        Assert.Equal((1, "선풍기", false, false), (prefs.GetInt("tutorial"), prefs.GetString("Name"), prefs.HasKey("BGM_Volume"), prefs.HasKey("Odd")));
+        var aside = Assert.Single(Directory.GetFiles(dir.Path, JsonPreferenceStore.FileName + ".bad-*"));
+        Assert.Equal(text, File.ReadAllText(aside));
+        var line = Assert.Single(log.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("BGM_Volume, Odd", line);
+        Assert.Contains(aside, line);
+        // The readable keys are on disk again at once, so they survive even a crash.
+        var again = new JsonPreferenceStore(dir.Path, log);
+        Assert.Equal((1, "선풍기"), (again.GetInt("tutorial"), again.GetString("Name")));
+    }
+
+    [Fact]
+    public void AFlushWritesOnlyWhenAValueChanged()
+    {
+        using var dir = new TempFolder();
+        var prefs = new JsonPreferenceStore(dir.Path, new RecordingLog());
+        prefs.SetFloat("BGM_Volume", 0.5f);
+        prefs.SetString("Note", "a");
+        prefs.Flush();
+        const string marker = "written by the test";
+        File.WriteAllText(prefs.FilePath, marker);
+
+        prefs.SetFloat("BGM_Volume", 0.5f);
+        prefs.SetString("Note", "a");
+        prefs.Flush();
+        Assert.Equal(marker, File.ReadAllText(prefs.FilePath));
+
+        prefs.SetFloat("BGM_Volume", 0.25f);
+        prefs.Flush();
+        Assert.Equal(0.25f, new JsonPreferenceStore(dir.Path, new RecordingLog()).GetFloat("BGM_Volume"));
+    }
 }

@@ -1,24 +1,30 @@
-using System.Diagnostics;
 using Raylib_cs;
 using Xunit;
 
 namespace SummerFan.Tests.Desktop;
 
-/// <summary>Runs the real desktop program in a window for 120 frames and looks at what it drew.</summary>
+/// <summary>
+/// Runs the real desktop program in a window for 120 frames, on a machine whose sound device cannot
+/// be opened, and looks at what it drew.
+/// </summary>
 public class WindowTest
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
-
     [Fact]
     public void TheProgramDrawsAFrameAndQuitsCleanly()
     {
         using var dir = new TempFolder();
         var shot = dir.File("shot.png");
-        var (code, output) = RunDesktop("--frames", "120", "--screenshot", shot, "--data-dir", dir.Path);
+        File.WriteAllText(dir.File(".asoundrc"), "pcm.!default { type hw; card 31 }");
+        var (code, output) = DesktopProcess.Run(new Dictionary<string, string> { ["HOME"] = dir.Path },
+            "--frames", "120", "--press", "60:360,800", "--screenshot", shot, "--data-dir", dir.Path);
 
         Assert.True(code == 0, $"exit code {code}\n{output}");
         Assert.True(File.Exists(shot), $"no screenshot\n{output}");
-        Assert.True(File.Exists(dir.File("log.txt")));
+        var log = File.ReadAllLines(dir.File("log.txt"));
+        // Silent, said once, and the tap's click goes nowhere without a fault.
+        Assert.Single(log, line => line.Contains("no sound device"));
+        Assert.DoesNotContain(log, line => line.Contains(" ERROR ") && line.Contains("Audio"));
+        Assert.False(Directory.Exists(dir.File("cloud")), "the desktop game made a cloud folder");
         var image = Raylib.LoadImage(shot);
         try
         {
@@ -36,7 +42,7 @@ public class WindowTest
     public void TheBenchTimesTheBusiestScreenAgainstAnEmptyLoopAndEndsWithTheRatio()
     {
         using var dir = new TempFolder();
-        var (code, output) = RunDesktop("--bench", "5", "--data-dir", dir.Path);
+        var (code, output) = DesktopProcess.Run("--bench", "5", "--data-dir", dir.Path);
 
         Assert.True(code == 0, $"exit code {code}\n{output}");
         var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
@@ -59,36 +65,5 @@ public class WindowTest
                 counts[key] = counts.GetValueOrDefault(key) + 1;
             }
         return (counts.Values.Max() / (double)(image.Width * image.Height), counts.Count);
-    }
-
-    private static (int Code, string Output) RunDesktop(params string[] args)
-    {
-        var dll = Path.Combine(AppContext.BaseDirectory, "SummerFan.Desktop.dll");
-        Assert.True(File.Exists(dll), $"{dll} is missing");
-        // Without a display, borrow a virtual one when xvfb-run is at hand (./test.sh provides it).
-        var needsScreen = OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-        var info = new ProcessStartInfo(needsScreen ? "xvfb-run" : "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        if (needsScreen)
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1400x24", "dotnet" }) info.ArgumentList.Add(a);
-        info.ArgumentList.Add(dll);
-        foreach (var a in args) info.ArgumentList.Add(a);
-
-        using var process = Process.Start(info)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
-        {
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-            return (-1, $"timed out after {Limit.TotalSeconds} s\n{stdout.Result}\n{stderr.Result}");
-        }
-        process.WaitForExit();
-        return (process.ExitCode, stdout.Result + stderr.Result);
     }
 }

@@ -116,13 +116,16 @@ public class InventoryTests
         Assert.False(ui.star!.Owner.ActiveSelf);
     }
 
-    [Fact]
-    public void AFanAtTheCapShowsMaxOnADisabledButton()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)] // above the cap, as a run saved under a higher cap can be
+    public void AFanAtOrAboveTheCapShowsMaxOnADisabledButton(int aboveCap)
     {
-        using var h = GameHarness.Boot();
+        using var h = WithThreeFans(1);
         var ui = h.Get<InventoryUI>();
-        h.Fan(FanName.BasicFan).upLevel = ui.fanUpBtn!.GetComponent<UpgradeInfo>()!.maxUP;
-        h.Get<GameManager>().InvetoryOpen();
+        h.Fan(FanName.BasicFan).upLevel = ui.fanUpBtn!.GetComponent<UpgradeInfo>()!.maxUP + aboveCap;
+        Assert.Equal(InventoryUI.UpgradeCaption(h.Fan(FanName.OneBladeFan).upPrice), ui.fanUpBtnText!.Text);
+        h.Click("InventorySlot_0");
 
         var button = ui.fanUpBtn.GetComponent<SummerFan.Engine.Button>()!;
         Assert.Equal("업그레이드 \n MAX", ui.fanUpBtnText!.Text);
@@ -147,24 +150,44 @@ public class InventoryTests
         Assert.Equal(0, gold.upValue);
     }
 
-    [Fact]
-    public void SellingAndRebuyingTheFreeStartingFanMintsNoGold()
+    [Theory]
+    // The free starting fan, and a bought one, each with a few upgrades per round trip.
+    [InlineData(FanName.BasicFan, 0)]
+    [InlineData(FanName.BasicFan, 1)]
+    [InlineData(FanName.BasicFan, 3)]
+    [InlineData(FanName.HandFan, 0)]
+    [InlineData(FanName.HandFan, 1)]
+    [InlineData(FanName.HandFan, 4)]
+    public void BuyingUpgradingAndSellingAFanAgainMintsNoGold(FanName name, int upgrades)
     {
         using var h = GameHarness.Boot();
-        var basic = h.Fan(FanName.BasicFan);
-        h.BuyFan(FanName.OneBladeFan);
+        var fan = h.Fan(name);
+        fan.buyCheck = true;
+        h.BuyFan(FanName.OneBladeFan); // a second fan, so that either can be sold
         var ui = h.Get<InventoryUI>();
         h.Get<GameManager>().InvetoryOpen();
-        var gold = h.Player().gold;
-        for (var i = 0; i < 3; i++)
+        h.Player().gold = 1_000_000;
+        for (var round = 0; round < 3; round++)
         {
-            ui.Click(h.Player().inventory.IndexOf(basic));
-            ui.Sale();
-            h.Row(FanName.BasicFan).Buy();
+            var before = h.Player().gold;
+            if (!h.Player().inventory.Contains(fan))
+            {
+                h.Row(name).Buy();
+                h.Click("ChoiceOk");
+                h.Click("ConfirmOk");
+            }
+            ui.Click(h.Player().inventory.IndexOf(fan));
+            for (var u = 0; u < upgrades; u++)
+            {
+                h.Click("FanUpButton");
+                h.Click("ChoiceOk");
+            }
+            var paid = fan.Paid();
+            var beforeSale = h.Player().gold;
+            h.Click("SellButton");
             h.Click("ChoiceOk");
-            h.Click("ConfirmOk");
+            Assert.True(h.Player().gold <= before, $"round {round}: the sale paid back more than the fan cost");
+            Assert.Equal(paid > 0, h.Player().gold > beforeSale);
         }
-        Assert.Equal(gold, h.Player().gold);
-        Assert.Contains(basic, h.Player().inventory);
     }
 }

@@ -27,6 +27,21 @@ public class MenuWindowTests
     }
 
     [Fact]
+    public void EveryMenuWindowLeavesTheBalancesInView()
+    {
+        using var h = GameHarness.Boot();
+        float Bottom(string name) => h.Find(name)!.WorldPosition.Y + h.Find(name)!.Size.Y / 2;
+        var balances = Math.Max(Bottom("GoldChip"), Bottom("DiamondChip"));
+        var windows = h.Find("Windows")!.Children.Where(w => w.FindChild("Panel") != null).ToList();
+        Assert.NotEmpty(windows);
+        foreach (var window in windows)
+        {
+            var panel = window.FindChild("Panel")!;
+            Assert.True(panel.WorldPosition.Y - panel.Size.Y / 2 > balances, window.Name + " covers the gold or diamonds");
+        }
+    }
+
+    [Fact]
     public void TheShopOpensOnItsFanPageAndTheTabsSwitchPages()
     {
         using var h = GameHarness.Boot();

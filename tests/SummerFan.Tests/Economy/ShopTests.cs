@@ -1,3 +1,4 @@
+using SummerFan.Engine;
 using SummerFan.Testing;
 using Xunit;
 
@@ -65,6 +66,34 @@ public class ShopTests
         var pack = h.Row("골드 한 줌");
         Assert.StartsWith("설명: ", pack.infoText!.Text);
         Assert.Equal("ui/diamond", pack.coinImage!.Picture);
+    }
+
+    [Fact]
+    public void RowsTellFreeFromPricedLockedFromOpenAndHintAtRowsBelow()
+    {
+        using var h = GameHarness.Boot();
+        var free = h.Row(FanName.BasicFan);
+        var priced = h.Row(FanName.OneBladeFan);
+        Assert.True(free.freeTag!.ActiveSelf);
+        Assert.False(free.coinImage!.Owner.ActiveSelf);
+        Assert.False(priced.freeTag!.ActiveSelf);
+        Assert.True(priced.coinImage!.Owner.ActiveSelf);
+
+        var locked = h.Row(FanName.MiniFan);
+        Assert.True(locked.lockIcon!.ActiveSelf);
+        Assert.NotEqual(priced.conditionText!.Color, locked.conditionText!.Color);
+        h.Get<GameManager>().ShopOpen();
+        h.Find("ShopPage_0")!.GetComponent<ScrollPage>()!.ScrollTo(new System.Numerics.Vector2(0, 900));
+        h.Click(locked.payBtn[0].Name); // the grey lid lets the press through to tell why
+        Assert.Equal("구매 조건을 만족하지 않았습니다.", h.Prompt());
+        h.Click("ConfirmOk");
+
+        h.Frame();
+        bool Hinted(int page) => h.Find("ShopPage_" + page)!.GetComponent<ScrollHint>()!.track!.ActiveSelf;
+        Assert.True(Hinted(0)); // twenty fans run past the view
+        h.Click("ShopTab_1");
+        h.Frame();
+        Assert.False(Hinted(1)); // four gold packs fit
     }
 
     [Fact]

@@ -52,11 +52,18 @@ public class AutoClickTests
         using var h = GameHarness.Boot();
         var auto = h.Get<AutoClick>();
         var player = h.Get<PlayerManager>().player;
+        Assert.Equal(AutoClick.OffText, auto.stateText!.Text);
         auto.setUpValue(UpMenu.autoclickUpValue, 10);
         Assert.Equal(0.1f, auto.interval, 5);
+        Assert.Equal(AutoClick.OnText, auto.stateText.Text); // buying the level switched it on, visibly
+        var onFace = auto.face!.Color;
         h.Click("AutoClickButton");
         Assert.True(auto.b);
         Assert.Equal(0, h.Find("Arrow")!.Rotation);
+        Assert.Equal(AutoClick.OffText, auto.stateText.Text);
+        Assert.NotEqual(onFace, auto.face.Color);
+        h.Advance(0.5);
+        Assert.Equal(0, h.Find("Arrow")!.Rotation); // the arrow rests while off
         h.Get<TempFanChange>().PlayerBlade!.speed = 0;
         var gold = player.gold;
         h.Advance(1.0);
@@ -67,6 +74,7 @@ public class AutoClickTests
         Assert.Equal(gold, player.gold);
         h.Click("AutoClickButton");
         Assert.False(auto.b);
+        Assert.Equal((AutoClick.OnText, onFace), (auto.stateText.Text, auto.face.Color));
         h.Advance(1.0);
         Assert.True(player.gold > gold);
     }

@@ -165,4 +165,14 @@ public class ConditionTests : IDisposable
         }
         Assert.Equal(PlayerState.Cold, player.playerstate);
     }
+
+    [Fact]
+    public void TimersStopAtTheLargestValueInsteadOfWrapping()
+    {
+        Seconds(Normal, 1);
+        var section = Array.IndexOf(player.temp_Timers, 1);
+        player.temp_Timers[section] = int.MaxValue;
+        Seconds(Normal, 2);
+        Assert.Equal(int.MaxValue, player.temp_Timers[section]);
+    }
 }

@@ -23,6 +23,24 @@ public class FanMotionTests
     }
 
     [Fact]
+    public void TurningPartsKeepTheirAnglesWithinOneTurn()
+    {
+        using var h = GameHarness.Boot();
+        var blade = h.Get<TempFanChange>().PlayerBlade!;
+        h.Get<AutoClick>().setUpValue(UpMenu.autoclickUpValue, 1);
+        for (var i = 0; i < 200; i++)
+        {
+            blade.speed = blade.speed_max;
+            h.Frame();
+        }
+        // The loading icon turned backwards during start-up, the arrow turns backwards, the blade forwards.
+        Assert.InRange(h.Find("Arrow")!.Rotation, 0f, 359.999f);
+        Assert.InRange(h.Get<GameManager>().load_loding.loding_icon.Rotation, 0f, 359.999f);
+        Assert.InRange(blade.fanblade!.Rotation, 0f, 359.999f);
+        Assert.True(blade.speed_max * 200 > 360, "the blade went round more than once");
+    }
+
+    [Fact]
     public void RotationPaysTheSpeedRatioAndCoolsWithTheRatioOfTheStepBefore()
     {
         using var h = GameHarness.Boot();

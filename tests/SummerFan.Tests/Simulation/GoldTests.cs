@@ -67,4 +67,24 @@ public class GoldTests
         var rotating = h.Get<FanRotating>();
         Assert.Equal((3f, 0.5f, 0.1f), (rotating.rotateGold, rotating.rotateHP, rotating.rotateTemp));
     }
+
+    [Fact]
+    public void GoldAndTheTapCountStopAtTheLargestValueInsteadOfWrapping()
+    {
+        using var h = GameHarness.Boot();
+        var player = h.Get<PlayerManager>().player;
+        h.Get<Increment>().GoldIncrease = 1e9f;
+        h.Get<GoldManager>().clickCount = 4;
+        player.gold = int.MaxValue - 5;
+        player.fanClickCount = int.MaxValue;
+        h.Press(360, 800); // a tap on the room
+        h.Frame();
+        Assert.Equal(int.MaxValue, player.gold);
+        Assert.Equal(int.MaxValue, player.fanClickCount);
+
+        var blade = h.Get<TempFanChange>().PlayerBlade!;
+        blade.speed = blade.speed_max;
+        h.Advance(0.7); // rotation steps at full speed
+        Assert.Equal(int.MaxValue, player.gold);
+    }
 }

@@ -1,4 +1,5 @@
 using SummerFan.Testing;
+using SummerFan.Tests.World;
 using Xunit;
 
 namespace SummerFan.Tests.Simulation;
@@ -56,6 +57,7 @@ public class TemperatureTests
     public void TheRoomIsCappedAt100AndKeepsHeatingFromThere()
     {
         using var h = GameHarness.Boot();
+        h.WithoutStory();
         var player = h.Get<PlayerManager>().player;
         var weather = h.Get<WeatherManager>();
         foreach (var w in weather.weather) (w.tempIncrease, w.timeIncrease, w.timeInterval) = (0.25f, 0, 1);
@@ -84,6 +86,7 @@ public class TemperatureTests
     public void EveryHeatStepRaisesTheEscalationAndTheDrainByHalf()
     {
         using var h = GameHarness.Boot();
+        h.WithoutStory();
         var time = h.Get<TimeManager>();
         var increment = h.Get<Increment>();
         time.dvideTime = 60;

@@ -62,6 +62,24 @@ public class StartUpTests
     }
 
     [Fact]
+    public void ASecondSetUpChangesNothing()
+    {
+        using var h = GameHarness.Boot();
+        var entry = h.Get<UpManager>().upArray[0];
+        entry.nowUpgrade = 2;
+        var price = entry.price;
+        var player = h.Get<PlayerManager>().player;
+        h.Get<Increment>().HPDecrease = 1.5f; // one HP a tick
+        h.Get<GameManager>().SetUp();
+
+        Assert.Equal(price, entry.price);
+        Assert.Single(player.inventory);
+        player.hp = 50;
+        h.Advance(h.Get<Increment>().hpInterval + 0.01);
+        Assert.InRange(player.hp, 48.9f, 49.1f); // one drain routine, not two
+    }
+
+    [Fact]
     public void LosingFocusWritesTheQuitTimeAndQuittingSaysSo()
     {
         var now = new DateTime(2026, 8, 1, 9, 30, 0, DateTimeKind.Local);

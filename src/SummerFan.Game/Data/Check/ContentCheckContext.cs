@@ -89,6 +89,10 @@ public sealed class ContentCheckContext
         {
             Fault(WeathersFile, e.Path ?? "$", e.Message);
         }
+        catch (InvalidOperationException)
+        {
+            Fault(WeathersFile, "$", "a weather name is not valid Unicode");
+        }
         if (WeatherNames.Count == 0) WeatherNames.UnionWith(DefaultWeatherNames);
     }
 
@@ -100,7 +104,7 @@ public sealed class ContentCheckContext
             if (element.TryGetProperty("weatherName", out var name) && name.ValueKind == JsonValueKind.String)
             {
                 WeatherNames.Add(name.GetString()!);
-                if (element.TryGetProperty("weight", out var w) && w.TryGetInt32(out var weight)) WeatherWeights.Add(weight);
+                if (element.TryGetProperty("weight", out var w) && w.ValueKind == JsonValueKind.Number && w.TryGetInt32(out var weight)) WeatherWeights.Add(weight);
             }
             foreach (var p in element.EnumerateObject()) CollectWeathers(p.Value);
         }

@@ -24,6 +24,7 @@ public static class EventContentCheck
             if (e.type == EventType.NONE) continue;
             if (!names.Add(e.name)) c.Fault(F, path + ".name", $"the name \"{e.name}\" is taken; endings find the first event of a name");
             if (e.eventContent.Length == 0) c.Fault(F, path + ".eventContent", "the panel text is empty");
+            if (!ContentCheckContext.HasPicture(e.picture)) c.Fault(F, path + ".picture", $"no picture \"{e.picture}\" for the panel");
             CheckLink(c, e, path);
             CheckMessages(c, e, path);
         }

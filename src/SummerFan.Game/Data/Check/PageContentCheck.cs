@@ -58,6 +58,6 @@ public static class PageContentCheck
     private static void Pictures(ContentCheckContext c, string file, string path, List<string> keys)
     {
         for (var i = 0; i < keys.Count; i++)
-            if (!ContentCheckContext.HasPicture(keys[i])) c.Fault(file, $"{path}[{i}]", $"no picture \"{keys[i]}\"");
+            if (keys[i] == null || !ContentCheckContext.HasPicture(keys[i])) c.Fault(file, $"{path}[{i}]", $"no picture \"{keys[i]}\"");
     }
 }

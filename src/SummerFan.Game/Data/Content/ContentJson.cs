@@ -28,14 +28,48 @@ public static class ContentJson
         }
         try
         {
-            var value = JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options);
-            if (value == null) faults.Add(new ContentFault(file, "$", "the file holds null"));
-            return value;
+            var text = File.ReadAllText(path);
+            if (NullAt(text) is { } nullPath)
+            {
+                faults.Add(new ContentFault(file, nullPath, "null is no authored value"));
+                return null;
+            }
+            return JsonSerializer.Deserialize<T>(text, Options);
         }
         catch (JsonException e)
         {
             faults.Add(new ContentFault(file, e.Path ?? "$", FirstLine(e.Message)));
             return null;
+        }
+        catch (InvalidOperationException)
+        {
+            faults.Add(new ContentFault(file, "$", "a text is not valid Unicode"));
+            return null;
+        }
+    }
+
+    // Null would reach the game as a missing name or list where it expects one; nothing authored is null.
+    private static string? NullAt(string text)
+    {
+        using var doc = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
+        return NullAt(doc.RootElement, "$");
+    }
+
+    private static string? NullAt(JsonElement element, string path)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Null: return path;
+            case JsonValueKind.Object:
+                foreach (var member in element.EnumerateObject())
+                    if (NullAt(member.Value, $"{path}.{member.Name}") is { } found) return found;
+                return null;
+            case JsonValueKind.Array:
+                var i = 0;
+                foreach (var item in element.EnumerateArray())
+                    if (NullAt(item, $"{path}[{i++}]") is { } found) return found;
+                return null;
+            default: return null;
         }
     }
 

@@ -9,4 +9,6 @@ public sealed class EventEntry
     public int idx;
     public float percent;
     public EventPlusEntry info_plus = new();
+    /// <summary>The picture on the event panel.</summary>
+    public string picture = "";
 }

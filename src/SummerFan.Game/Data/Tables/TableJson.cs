@@ -16,7 +16,9 @@ public static class TableJson
         using var doc = JsonDocument.Parse(text);
         if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty("jsonObject", out var sheets))
             throw new TableLoadException("The table resource has no member \"jsonObject\"");
-        return ParseSheets(sheets);
+        // A lone surrogate escape ("\uD800") is valid JSON but no text: reading a name or cell with one throws.
+        try { return ParseSheets(sheets); }
+        catch (InvalidOperationException) { throw new TableLoadException("The table resource holds a text that is not valid Unicode"); }
     }
 
     private static IReadOnlyDictionary<string, IReadOnlyList<TableColumn>> ParseSheets(JsonElement sheets)
@@ -48,4 +50,5 @@ public static class TableJson
         }
         return cells;
     }
+
 }

@@ -37,11 +37,12 @@ public static class FanAlbumWindowBuilder
         ui.fanInfoText = Ui.Text(card, "Info", 240, 66, 388, 36, "", 22, TextAlign.Left, Color.Hex("#2BA88C"));
         ui.fanSpeedMaxText = Ui.Text(card, "Explain", 240, 104, 388, 112, "", 20, TextAlign.Left, WindowFrame.Muted);
         ui.fanSpeedMaxText.VerticalAlign = VerticalAlign.Top;
-        ui.fanGetGoldText = WindowFrame.Stat(card, "GoldStat", 240, 222, 190, "ui/coin", "골드", 22);
-        ui.fanGetHealthText = WindowFrame.Stat(card, "HealthStat", 440, 222, 190, "ui/heart", "체력", 22);
-        ui.fanDecreaseTemplateText = WindowFrame.Stat(card, "CoolStat", 240, 264, 190, EconomyPictures.Cool, "냉각", 22);
-        ui.fanMaxSpeedText = WindowFrame.Stat(card, "SpeedStat", 440, 264, 190, EconomyPictures.Speed, "최고속도", 22);
-        ui.fanAccelerationText = WindowFrame.Stat(card, "ForceStat", 240, 306, 190, EconomyPictures.Force, "가속도", 22);
+        // The left column holds the long numbers (cooling runs to four decimals), the right the short ones.
+        ui.fanGetGoldText = WindowFrame.Stat(card, "GoldStat", 240, 222, 200, "ui/coin", "골드", 22, 70);
+        ui.fanGetHealthText = WindowFrame.Stat(card, "HealthStat", 446, 222, 182, "ui/heart", "체력", 22, 90);
+        ui.fanDecreaseTemplateText = WindowFrame.Stat(card, "CoolStat", 240, 264, 200, EconomyPictures.Cool, "냉각", 22, 70);
+        ui.fanMaxSpeedText = WindowFrame.Stat(card, "SpeedStat", 446, 264, 182, EconomyPictures.Speed, "최고속도", 22, 90);
+        ui.fanAccelerationText = WindowFrame.Stat(card, "ForceStat", 240, 306, 200, EconomyPictures.Force, "가속도", 22, 70);
 
         var condition = Ui.Panel(card, "Condition", 20, 364, 608, 98, WindowFrame.Soft, 24).Owner;
         Ui.Text(condition, "Caption", 20, 8, 300, 30, "<b>구매 조건</b>", 22, TextAlign.Left, WindowFrame.Muted);
@@ -59,6 +60,7 @@ public static class FanAlbumWindowBuilder
             Size = new(WindowFrame.Width, Math.Max(view.Size.Y, rows * (SlotHeight + SlotGap) + 8)),
         };
         scroll.Content = grid;
+        WindowFrame.AddScrollHint(view, scroll);
         ui.albumUIListObject = grid;
         for (var k = 0; k < slots; k++)
             BuildSlot(grid, ui, k, 20 + k % Columns * (SlotWidth + SlotGap), 4 + k / Columns * (SlotHeight + SlotGap));
@@ -70,15 +72,16 @@ public static class FanAlbumWindowBuilder
         cell.HitTarget = true;
         var slot = cell.Owner.AddComponent<FanAlbumSlot>();
         slot.albumUI = ui;
-        var frame = Ui.Panel(cell.Owner, "IconFrame", 12, 12, 132, 132, WindowFrame.Soft, 20).Owner;
-        slot.childImage = WindowFrame.EmptyPicture(cell.Owner, "FanIcon", 18, 18, 120, 120);
+        var frame = Ui.Panel(cell.Owner, "IconFrame", 12, 12, 116, 132, WindowFrame.Soft, 20).Owner;
+        slot.childImage = WindowFrame.EmptyPicture(cell.Owner, "FanIcon", 16, 18, 108, 120);
         frame.SetSiblingIndex(0);
-        slot.childText = Ui.Text(cell.Owner, "Name", 154, 8, 152, 40, "", 22, TextAlign.Left);
-        slot.fanGetGoldText = MiniStat(cell.Owner, "Gold", 154, 50, "ui/coin");
-        slot.fanGetHealthText = MiniStat(cell.Owner, "Health", 232, 50, "ui/heart");
-        slot.fanDecreaseTemplateText = MiniStat(cell.Owner, "Cool", 154, 82, EconomyPictures.Cool);
-        slot.fanMaxSpeedText = MiniStat(cell.Owner, "Speed", 232, 82, EconomyPictures.Speed);
-        slot.fanAccelerationText = MiniStat(cell.Owner, "Force", 154, 114, EconomyPictures.Force);
+        slot.childText = Ui.Text(cell.Owner, "Name", 138, 8, 170, 40, "", 22, TextAlign.Left);
+        // Long numbers on the left (cooling runs to four decimals), short ones on the right.
+        slot.fanGetGoldText = MiniStat(cell.Owner, "Gold", 138, 50, 96, "ui/coin");
+        slot.fanGetHealthText = MiniStat(cell.Owner, "Health", 240, 50, 68, "ui/heart");
+        slot.fanDecreaseTemplateText = MiniStat(cell.Owner, "Cool", 138, 82, 96, EconomyPictures.Cool);
+        slot.fanMaxSpeedText = MiniStat(cell.Owner, "Speed", 240, 82, 68, EconomyPictures.Speed);
+        slot.fanAccelerationText = MiniStat(cell.Owner, "Force", 138, 114, 96, EconomyPictures.Force);
 
         var cover = Ui.Panel(cell.Owner, "Lock", 0, 0, SlotWidth, SlotHeight, Color.Hex("#E9DFD3"), 22).Owner;
         Ui.Picture(cover, "Padlock", 40, 34, 76, 88, EconomyPictures.Lock);
@@ -86,10 +89,10 @@ public static class FanAlbumWindowBuilder
         slot.lockimg = cover;
     }
 
-    private static Label MiniStat(SceneObject cell, string name, float x, float y, string icon)
+    private static Label MiniStat(SceneObject cell, string name, float x, float y, float w, string icon)
     {
-        var line = Ui.Node(cell, name, x, y, 76, 28);
+        var line = Ui.Node(cell, name, x, y, w, 28);
         Ui.Picture(line, "Icon", 0, 2, 24, 24, icon);
-        return Ui.Text(line, "Value", 28, 0, 48, 28, "", 19, TextAlign.Left);
+        return Ui.Text(line, "Value", 28, 0, w - 28, 28, "", 19, TextAlign.Left);
     }
 }

@@ -24,6 +24,7 @@ public static class HudBuilder
         pm.DiamondText = Ui.Text(diamond, "DiamondText", 56, 0, 120, 60, "", 30, TextAlign.Right);
 
         pm.HP = Bar(hud, "HPBar", 90, "ui/heart", "체력", Color.Hex("#FF5A6E"));
+        pm.HPText = Ui.Text(hud, "HPText", 556, 90, 118, 56, "", 28, TextAlign.Right);
         pm.Temp = Bar(hud, "TempBar", 156, "ui/thermo", "온도", Color.Hex("#FF9A3D"));
         pm.TempText = Ui.Text(hud, "TempText", 556, 156, 118, 56, "", 30, TextAlign.Right);
 
@@ -34,7 +35,10 @@ public static class HudBuilder
     private static SceneObject Chip(SceneObject parent, string name, float x, float y, float w, Color color) =>
         Ui.Panel(parent, name, x, y, w, 60, color, 30).Owner;
 
-    /// <summary>An icon, a rounded track and its fill; the bar's caption sits on the track.</summary>
+    /// <summary>
+    /// An icon, a rounded track and its fill. The caption sits on a pale badge at the track's start,
+    /// so it reads the same over a full fill, an empty track and anything between.
+    /// </summary>
     private static Image Bar(SceneObject hud, string name, float y, string icon, string caption, Color color)
     {
         Ui.Picture(hud, name + "Icon", 16, y, 56, 56, icon);
@@ -42,7 +46,8 @@ public static class HudBuilder
         var fill = Ui.Panel(track, "Fill", 0, 0, 466, 36, color, 18);
         fill.Filled = true;
         fill.FillMethod = FillMethod.Horizontal;
-        Ui.Text(track, "Caption", 16, 0, 200, 36, caption, 22, TextAlign.Left, Color.White).ShadowColor = new Color(0, 0, 0, 0.3f);
+        var badge = Ui.Panel(track, "CaptionBadge", 4, 4, 62, 28, Color.White.WithAlpha(0.88f), 14).Owner;
+        Ui.Text(badge, "Caption", 0, 0, 62, 28, caption, 19, TextAlign.Center, Ui.Ink);
         return fill;
     }
 }

@@ -15,6 +15,7 @@ public static class MainHomeScene
     {
         var managers = runtime.CreateRoot("Managers");
         new SceneObject("SaveLoadManager", managers).AddComponent<SaveLoadManager>();
+        new SceneObject("RunHistory", managers).AddComponent<RunHistory>();
         var gmObject = new SceneObject("GameManagerObject", managers);
         gmObject.AddComponent<ScreenScript>();
         var gm = gmObject.AddComponent<GameManager>();
@@ -35,8 +36,11 @@ public static class MainHomeScene
         SimulationBuilder.Build(runtime, gm, pm);
         var windows = new SceneObject("Windows", canvas) { Size = canvas.Size };
         BuildEconomy(runtime, managers, windows, gm);
+        gm.eventManager.eventUI = EventsBuilder.BuildPanel(canvas);
         gm.messageBoxs = MessageBoxBuilder.Build(canvas);
         (gm.load_loding, gm.save_loding) = LoadingBuilder.Build(canvas);
+        SoundSettingsBuilder.Build(managers, windows.FindDescendant(SettingWindowBuilder.SoundAreaName)!);
+        AdvertBuilder.Build(managers, canvas);
     }
 
     /// <summary>The shop, inventory, upgrade and album windows with their managers and the tech tree.</summary>
@@ -45,6 +49,7 @@ public static class MainHomeScene
         var content = SceneContent.Shipped;
         FanCatalogueBuilder.Build(managers);
         gm.eventManager = EventsBuilder.Build(managers, content.Events);
+        EndingsBuilder.Build(managers, gm, content.Endings);
         var upManager = new SceneObject("UpManager", managers);
         var up = upManager.AddComponent<UpManager>();
         up.gold = runtime.FindAny("Gold");
@@ -57,6 +62,7 @@ public static class MainHomeScene
         up.inven = gm.inventoryUI;
         UpgradeWindowBuilder.Build(windows, gm, content.Upgrades, upManager);
         gm.fanAlbumUI = FanAlbumWindowBuilder.Build(windows, gm, models);
+        SettingWindowBuilder.Build(windows, gm, null);
         TechTreeBuilder.Build(managers, content.TechTree);
     }
 

@@ -12,7 +12,7 @@ public static class MenuBarBuilder
         ("UpgradeButton", "강화", "ui/icon/upgrade", "#3CC8A8", gm => gm.UpgradeOpen),
         ("FanAlbumButton", "도감", "ui/icon/album", "#4FB3E8", gm => gm.FanAlbumOpen),
         ("EndingAlbumButton", "엔딩", "ui/icon/ending", "#A98BF0", null),
-        ("SettingButton", "설정", "ui/icon/setting", "#9AA3AE", null),
+        ("SettingButton", "설정", "ui/icon/setting", "#9AA3AE", gm => gm.SettingOpen),
     };
 
     public static void Build(SceneObject canvas, GameManager gm)

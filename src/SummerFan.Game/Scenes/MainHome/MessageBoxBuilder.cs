@@ -5,6 +5,9 @@ namespace SummerFan;
 /// <summary>The modal prompts: child 0 the choice box, child 1 the confirm box, both hidden at start.</summary>
 public static class MessageBoxBuilder
 {
+    /// <summary>The ribbon's title over every prompt.</summary>
+    public const string Title = "알림";
+
     public static SceneObject Build(SceneObject canvas)
     {
         var root = Ui.Fill(canvas, "MessageBoxs");
@@ -18,7 +21,8 @@ public static class MessageBoxBuilder
         return root;
     }
 
-    private static (SceneObject Box, Label Text) Panel(SceneObject root, string name)
+    /// <summary>A hidden modal box: a dimmer, a paper panel with a ribbon and its message label.</summary>
+    public static (SceneObject Box, Label Text) Panel(SceneObject root, string name)
     {
         var box = Ui.Fill(root, name);
         Ui.Blocker(box, "Dim");
@@ -26,8 +30,11 @@ public static class MessageBoxBuilder
         var image = panel.GetComponent<Image>()!;
         image.OutlineColor = Color.Hex("#F2C98A");
         image.OutlineWidth = 4;
-        Ui.Panel(panel, "Ribbon", 200, -22, 160, 44, Ui.Sun, 22);
         var text = Ui.Text(panel, "Message", 36, 40, 488, 200, "", 32);
+        // After the message, so that the message stays the box's first label.
+        var ribbon = Ui.Panel(panel, "Ribbon", 200, -22, 160, 44, Ui.Sun, 22).Owner;
+        Ui.Text(ribbon, "Title", 0, 0, 160, 44, "<b>" + Title + "</b>", 24, TextAlign.Center, Color.White).ShadowColor =
+            new Color(0, 0, 0, 0.2f);
         box.SetActive(false);
         return (box, text);
     }

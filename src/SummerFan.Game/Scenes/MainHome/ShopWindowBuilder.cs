@@ -62,6 +62,7 @@ public static class ShopWindowBuilder
             Size = new(WindowFrame.Width, Math.Max(view.Size.Y, rows.Count * (RowHeight + RowGap) + 12)),
         };
         scroll.Content = content;
+        WindowFrame.AddScrollHint(view, scroll);
         var counts = new Dictionary<ItemType, int>();
         for (var i = 0; i < rows.Count; i++)
         {
@@ -95,6 +96,7 @@ public static class ShopWindowBuilder
         ui.nameText = Ui.Text(row, "Name", 176, 12, 300, 46, "", 31, TextAlign.Left);
         ui.coinImage = Ui.Picture(row, "Coin", 176, 66, 36, 36, "ui/coin");
         ui.priceText = Ui.Text(row, "Price", 220, 60, 260, 48, "", 30, TextAlign.Left);
+        ui.freeTag = FreeTag(row);
         var detail = Ui.Text(row, "Detail", 176, 110, 300, 58, "", 21, TextAlign.Left, WindowFrame.Muted);
         detail.VerticalAlign = VerticalAlign.Top;
         var buy = Ui.Button(row, "BuyButton_" + key, 492, 52, 140, 72, "구매", Ui.Mint, ui.Buy, 30);
@@ -110,16 +112,32 @@ public static class ShopWindowBuilder
         fan.fanName = entry.fanName;
         fan.buyCheck = tree.buyCheck.FirstOrDefault(b => b.fanName == entry.fanName)?.buyCheck ?? false;
         info.fanState = fan;
-        ui.lockIcon = LockCover(frame);
+        ui.lockIcon = LockCover(row);
         ui.buyPanel = OwnedCover(row);
     }
 
-    /// <summary>A dimmed cover with a padlock over the picture of a model not for sale yet.</summary>
-    private static SceneObject LockCover(SceneObject frame)
+    /// <summary>A mint tag reading "무료", shown instead of the coin when a fan costs nothing.</summary>
+    private static SceneObject FreeTag(SceneObject row)
     {
-        var cover = Ui.Panel(frame, "LockIcon", 0, 0, 144, 144, new Color(0.23f, 0.18f, 0.16f, 0.62f), 20).Owner;
+        var tag = Ui.Panel(row, "FreeTag", 176, 64, 76, 40, Ui.Mint.WithAlpha(0.16f), 20).Owner;
+        Ui.Text(tag, "Text", 0, 0, 76, 40, "<b>무료</b>", 24, TextAlign.Center, Color.Hex("#2BA88C"));
+        tag.SetActive(false);
+        return tag;
+    }
+
+    /// <summary>
+    /// A dimmed cover with a padlock over the picture of a model not for sale yet, and a grey lid on
+    /// its buy button. The lid takes no presses: the button under it still answers with the reason.
+    /// </summary>
+    private static SceneObject LockCover(SceneObject row)
+    {
+        var lockIcon = Ui.Node(row, "LockIcon", 0, 0, RowWidth, RowHeight);
+        var cover = Ui.Panel(lockIcon, "PictureCover", 16, 16, 144, 144, new Color(0.23f, 0.18f, 0.16f, 0.62f), 20).Owner;
         Ui.Picture(cover, "Lock", 36, 28, 72, 88, EconomyPictures.Lock);
-        return cover;
+        var lid = Ui.Panel(lockIcon, "ButtonLid", 492, 52, 140, 72, Color.Hex("#C9C0B6"), 22).Owner;
+        Ui.Picture(lid, "Lock", 18, 18, 30, 36, EconomyPictures.Lock);
+        Ui.Text(lid, "Text", 50, 0, 80, 72, "잠김", 28, TextAlign.Center, Color.White).ShadowColor = new Color(0, 0, 0, 0.2f);
+        return lockIcon;
     }
 
     /// <summary>A veil over a row the player owns, with a stamp where the price and button are.</summary>

@@ -13,7 +13,9 @@ public static class WindowFrame
     public const float TitleHeight = 100;
     public const float BodyHeight = Height - TitleHeight;
     private const float Left = 16;
-    private const float Top = 58;
+    // Below the HUD's row of weather, gold and diamond chips, which stays bright above every
+    // window, so the player always sees the balances being spent.
+    private const float Top = 100;
 
     public static readonly Color Card = Color.White;
     public static readonly Color CardLine = Color.Hex("#F0DCC0");
@@ -25,7 +27,9 @@ public static class WindowFrame
         Action close, out SceneObject body, bool iconBadge = true)
     {
         var root = Ui.Fill(windows, name);
-        Ui.Blocker(root, "Dim");
+        // Presses are swallowed everywhere; only the room below the balances is dimmed.
+        Ui.Panel(root, "Balances", 0, 0, root.Size.X, Top, Color.Clear).HitTarget = true;
+        Ui.Panel(root, "Dim", 0, Top, root.Size.X, root.Size.Y - Top, Ui.Shade).HitTarget = true;
         var panel = Ui.Panel(root, "Panel", Left, Top, Width, Height, Ui.Paper, 36);
         panel.OutlineColor = CardLine;
         panel.OutlineWidth = 4;
@@ -43,6 +47,15 @@ public static class WindowFrame
 
         body = Ui.Node(panel.Owner, "Body", 0, TitleHeight, Width, BodyHeight);
         return root;
+    }
+
+    /// <summary>A scroll bar on the right edge of a scrolling view, shown while its content runs past the view.</summary>
+    public static void AddScrollHint(SceneObject view, ScrollPage page)
+    {
+        var track = Ui.Panel(view, "ScrollTrack", view.Size.X - 14, 8, 6, view.Size.Y - 16, Muted.WithAlpha(0.15f), 3).Owner;
+        var thumb = Ui.Panel(track, "Thumb", 0, 0, 6, 48, Muted.WithAlpha(0.55f), 3).Owner;
+        var hint = view.AddComponent<ScrollHint>();
+        (hint.page, hint.track, hint.thumb) = (page, track, thumb);
     }
 
     /// <summary>A white card with a soft outline, the base of rows, slots and detail panels.</summary>
@@ -64,11 +77,12 @@ public static class WindowFrame
 
     /// <summary>A stat line: its icon, a caption and the value label the controller writes.</summary>
     public static Label Stat(SceneObject parent, string name, float x, float y, float w, string icon, string caption,
-        float size = 24)
+        float size = 24, float captionWidth = 96)
     {
         var line = Ui.Node(parent, name, x, y, w, 40);
         Ui.Picture(line, "Icon", 0, 4, 32, 32, icon);
-        Ui.Text(line, "Caption", 40, 0, 96, 40, caption, size - 2, TextAlign.Left, Muted);
-        return Ui.Text(line, "Value", 136, 0, w - 136, 40, "", size, TextAlign.Left);
+        Ui.Text(line, "Caption", 40, 0, captionWidth, 40, caption, size - 2, TextAlign.Left, Muted);
+        var value = 40 + captionWidth;
+        return Ui.Text(line, "Value", value, 0, w - value, 40, "", size, TextAlign.Left);
     }
 }

@@ -1,0 +1,189 @@
+using SummerFan.Testing;
+
+namespace SummerFan.Bench;
+
+/// <summary>
+/// One bot's career in the real game, headless: its taps, its purchases and answers through the
+/// game's own operations, the runs it finishes and what each run looked like.
+/// </summary>
+public sealed class BotPlay : IDisposable
+{
+    public const int SampleSeconds = 10;
+    private const int Fps = 60;
+
+    private readonly Strategy strategy;
+    private double untilTap;
+    private int frameInSecond;
+
+    public BotPlay(Strategy strategy, int seed)
+    {
+        this.strategy = strategy;
+        Seed = seed;
+        H = GameHarness.Boot(new HarnessOptions { Seed = seed });
+        Random = new Random(seed);
+        StartRun();
+    }
+
+    public GameHarness H { get; }
+    public int Seed { get; }
+    public Random Random { get; }
+    public double CareerSeconds { get; private set; }
+    public double RunSeconds { get; private set; }
+    public List<RunRecord> Runs { get; } = new();
+    public RunRecord Current { get; private set; } = null!;
+    /// <summary>Career seconds when every fan model was owned at once, and when the fan album was full.</summary>
+    public double? AllFansOwnedAt { get; private set; }
+    public double? FanAlbumFullAt { get; private set; }
+
+    public Player Player => H.Get<PlayerManager>().player;
+    public ShopManager Shop => H.Get<ShopManager>();
+    public IEnumerable<FanState> Fans => Shop.itemUIList.Select(r => r.iteminfo.fanState).OfType<FanState>();
+
+    /// <summary>Plays until the career has lasted that long.</summary>
+    public void PlayFor(double seconds)
+    {
+        var end = CareerSeconds + seconds;
+        while (CareerSeconds < end) Frame();
+    }
+
+    private void Frame()
+    {
+        untilTap -= strategy.TapsPerSecond / Fps;
+        if (untilTap <= 0 && strategy.TapsPerSecond > 0 && H.TimeScale > 0)
+        {
+            untilTap += 1;
+            H.Press(TapPlayer.RoomX, TapPlayer.RoomY);
+        }
+        else H.Frame();
+        CareerSeconds += 1.0 / Fps;
+        RunSeconds += 1.0 / Fps;
+        if (++frameInSecond < Fps) return;
+        frameInSecond = 0;
+        EverySecond();
+    }
+
+    private void EverySecond()
+    {
+        if (AnswerPrompts()) return;
+        if (EndingPlayed() is { } ending)
+        {
+            FinishRun(ending);
+            return;
+        }
+        if ((int)RunSeconds % SampleSeconds == 0) Current.Samples.Add(Sample.Of(this));
+        strategy.EverySecond(this);
+        AnswerPrompts();
+        NoteCollection();
+    }
+
+    /// <summary>Answers whatever the game is asking (an event as the strategy likes); true when something was open.</summary>
+    public bool AnswerPrompts()
+    {
+        var box = H.Get<MessageBox>();
+        var any = false;
+        var events = H.Get<EventManager>();
+        if (events.eventUI.eventPanel.ActiveSelf)
+        {
+            if (strategy.Agrees(events.select_event, this)) events.eventUI.Clk_agree();
+            else events.eventUI.Clk_denie();
+            Current.EventsAnswered++;
+            any = true;
+        }
+        if (box.choice_Box.ActiveSelf)
+        {
+            box.Choice_OkClick();
+            any = true;
+        }
+        if (box.confirm_Box.ActiveSelf)
+        {
+            box.Confirm_OkClick();
+            any = true;
+        }
+        return any;
+    }
+
+    /// <summary>Buys a shop row and accepts the question it asks; true when the purchase went through.</summary>
+    public bool Buy(ItemInfo item)
+    {
+        var box = H.Get<MessageBox>();
+        Shop.Buy(item);
+        var asked = box.choice_Box.ActiveSelf;
+        AnswerPrompts();
+        if (asked && item.fanState != null) Current.FansBought++;
+        return asked;
+    }
+
+    public bool Buy(FanState fan) => Buy(Shop.itemUIList.First(r => r.iteminfo.fanState == fan).iteminfo);
+
+    public IEnumerable<FanState> AffordableNewFans() =>
+        Fans.Where(f => f.buyCheck && !Player.inventory.Contains(f) && f.price <= Player.gold);
+
+    /// <summary>Every upgrade that leaves at least <paramref name="keep"/> gold, once each.</summary>
+    public void UpgradeAll(int keep = 0)
+    {
+        foreach (var entry in H.Get<UpManager>().upArray)
+            if (entry.nowUpgrade < entry.maxUP && entry.price + keep <= Player.gold)
+            {
+                entry.clickUpBtn();
+                AnswerPrompts();
+            }
+    }
+
+    /// <summary>Makes the owned fan at that inventory position the active one.</summary>
+    public void Use(int position)
+    {
+        var inventory = H.Get<GameManager>().inventoryUI!;
+        inventory.number = position;
+        inventory.Trade();
+    }
+
+    public void Sell(int position)
+    {
+        var inventory = H.Get<GameManager>().inventoryUI!;
+        inventory.number = position;
+        inventory.Sale();
+        AnswerPrompts();
+    }
+
+    /// <summary>The ending that played this run: a new album entry, or -1 for one already in the album.</summary>
+    private int? EndingPlayed()
+    {
+        var album = Player.endingAlbum;
+        for (var i = 0; i < album.Count; i++)
+            if (album[i] && !Current.AlbumBefore.Contains(i)) return i;
+        return H.Get<GameManager>().gameState_Ending ? -1 : null;
+    }
+
+    private void FinishRun(int ending)
+    {
+        Current.Ending = ending;
+        Current.Seconds = RunSeconds;
+        Runs.Add(Current);
+        H.Runtime.LoadScene(MainHomeScene.Name);
+        H.Frame(2);
+        StartRun();
+    }
+
+    private void StartRun()
+    {
+        RunSeconds = 0;
+        Current = new RunRecord(strategy.Name, Seed, Runs.Count, CareerSeconds,
+            Player.endingAlbum.Select((reached, i) => (reached, i)).Where(p => p.reached).Select(p => p.i).ToHashSet());
+        Current.Samples.Add(Sample.Of(this));
+    }
+
+    private void NoteCollection()
+    {
+        if (AllFansOwnedAt == null && Fans.All(f => Player.inventory.Contains(f))) AllFansOwnedAt = CareerSeconds;
+        if (FanAlbumFullAt == null && Fans.All(f => f.albumCheck)) FanAlbumFullAt = CareerSeconds;
+    }
+
+    /// <summary>The run still going when the career ends, counted as unfinished.</summary>
+    public void Close()
+    {
+        Current.Seconds = RunSeconds;
+        Runs.Add(Current);
+    }
+
+    public void Dispose() => H.Dispose();
+}

@@ -1,0 +1,19 @@
+namespace SummerFan.Bench;
+
+/// <summary>Wants every fan: buys the cheapest model it lacks as soon as it can, never sells.</summary>
+public sealed class Collector : Strategy
+{
+    public override string Name => "collector";
+    public override double TapsPerSecond => 5;
+
+    public override void EverySecond(BotPlay p)
+    {
+        if (p.AffordableNewFans().OrderBy(f => f.price).FirstOrDefault() is { } fan)
+        {
+            p.Buy(fan);
+            return;
+        }
+        var next = p.Fans.Where(f => f.buyCheck && !p.Player.inventory.Contains(f)).Select(f => f.price).DefaultIfEmpty(0).Min();
+        p.UpgradeAll(keep: next);
+    }
+}

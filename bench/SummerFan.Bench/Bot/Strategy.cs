@@ -1,0 +1,20 @@
+namespace SummerFan.Bench;
+
+/// <summary>How a bot plays: its tap rate and what it does once a second.</summary>
+public abstract class Strategy
+{
+    public abstract string Name { get; }
+    public abstract double TapsPerSecond { get; }
+
+    public virtual void EverySecond(BotPlay p) { }
+
+    /// <summary>Whether to say yes to an event or an ending's question; most players say yes.</summary>
+    public virtual bool Agrees(EventInfo asked, BotPlay p) => true;
+
+    /// <summary>A new bot of the same kind, with no memory of earlier careers.</summary>
+    public Strategy Fresh() => (Strategy)Activator.CreateInstance(GetType())!;
+
+    /// <summary>The bots in the report, in its order.</summary>
+    public static Strategy[] All() =>
+        new Strategy[] { new IdleStrategy(), new SteadyTapper(), new GreedyBuyer(), new CarefulCooler(), new Collector(), new EndingHunter() };
+}

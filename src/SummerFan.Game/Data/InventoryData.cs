@@ -1,0 +1,10 @@
+namespace SummerFan;
+
+/// <summary>One owned fan in a run save.</summary>
+[Serializable]
+public class InventoryData
+{
+    public FanName fanName;
+    public int upLevel;
+    public int upPrice;
+}

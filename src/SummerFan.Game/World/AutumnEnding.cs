@@ -1,0 +1,9 @@
+namespace SummerFan;
+
+/// <summary>Summer ends after eleven minutes of play.</summary>
+public class AutumnEnding : Ending
+{
+    public const int AutumnTime = 660;
+
+    public override bool ConditionCheck() => TimeManager.instance?.time == AutumnTime;
+}

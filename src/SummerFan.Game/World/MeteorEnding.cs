@@ -1,0 +1,9 @@
+namespace SummerFan;
+
+/// <summary>A wish on the falling star was made.</summary>
+public class MeteorEnding : Ending
+{
+    public bool flag;
+
+    public override bool ConditionCheck() => flag;
+}

@@ -1,0 +1,11 @@
+namespace SummerFan;
+
+/// <summary>The last weather draw kept the weather.</summary>
+public class MoldEnding : Ending
+{
+    public override bool ConditionCheck()
+    {
+        var weather = GameManager.instance!.weather;
+        return weather.preWeather == weather.nowWeather.weatherName;
+    }
+}

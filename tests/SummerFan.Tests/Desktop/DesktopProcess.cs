@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using Xunit;
+
+namespace SummerFan.Tests.Desktop;
+
+/// <summary>Runs the real desktop program as a child process.</summary>
+public static class DesktopProcess
+{
+    public static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
+
+    public static string Dll
+    {
+        get
+        {
+            var dll = Path.Combine(AppContext.BaseDirectory, "SummerFan.Desktop.dll");
+            Assert.True(File.Exists(dll), $"{dll} is missing");
+            return dll;
+        }
+    }
+
+    /// <summary>Runs it to the end; without a display it borrows a virtual one when xvfb-run is at hand.</summary>
+    public static (int Code, string Output) Run(params string[] args) => Run(null, args);
+
+    /// <summary>The same, with these environment variables set for it.</summary>
+    public static (int Code, string Output) Run(IReadOnlyDictionary<string, string>? environment, params string[] args)
+    {
+        var needsScreen = OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        var info = StartInfo(needsScreen ? "xvfb-run" : "dotnet");
+        if (needsScreen)
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1400x24", "dotnet" }) info.ArgumentList.Add(a);
+        info.ArgumentList.Add(Dll);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        foreach (var (key, value) in environment ?? new Dictionary<string, string>()) info.Environment[key] = value;
+        using var process = Process.Start(info)!;
+        return Finish(process);
+    }
+
+    /// <summary>Starts it on the given X display and leaves it running.</summary>
+    public static Process Start(string display, params string[] args)
+    {
+        var info = StartInfo("dotnet");
+        info.Environment["DISPLAY"] = display;
+        info.ArgumentList.Add(Dll);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        return Process.Start(info)!;
+    }
+
+    /// <summary>Waits for the end (killing it after the time limit); the exit code and everything it printed.</summary>
+    public static (int Code, string Output) Finish(Process process)
+    {
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            return (-1, $"timed out after {Limit.TotalSeconds} s\n{stdout.Result}\n{stderr.Result}");
+        }
+        process.WaitForExit();
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    private static ProcessStartInfo StartInfo(string program) => new(program)
+    {
+        RedirectStandardOutput = true,
+        RedirectStandardError = true,
+        UseShellExecute = false,
+    };
+}

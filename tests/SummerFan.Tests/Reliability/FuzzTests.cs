@@ -1,0 +1,21 @@
+using SummerFan.Testing;
+using Xunit;
+
+namespace SummerFan.Tests.Reliability;
+
+/// <summary>A short fuzz of every reader of outside text; the bench's "fuzz" runs thousands per reader.</summary>
+public class FuzzTests
+{
+    [Fact]
+    public void Damaged_tables_content_settings_and_records_are_reported_never_thrown()
+    {
+        using var targets = new FuzzTargets();
+        var crashes = new List<string>();
+        foreach (var (name, good, read) in targets.All())
+        {
+            var result = Fuzzer.Run(name, good, inputs: 100, seed: 7, read);
+            crashes.AddRange(result.Crashes.Select(c => $"{name}: {c}"));
+        }
+        Assert.True(crashes.Count == 0, string.Join("\n", crashes.Take(20)));
+    }
+}
