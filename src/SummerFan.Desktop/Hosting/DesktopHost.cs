@@ -78,6 +78,8 @@ public sealed class DesktopHost
             return 2;
         }
         log.Write($"Fonts : using {fontFile}", false);
+        // The glyphs need no window: they are made while the game is set up and the window opens.
+        var atlasMaking = Task.Run(() => new GlyphAtlas(fontFile, ContentTexts(), line => log.Write(line, false)));
 
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
         using var audio = new RaylibAudio(log, options.Verbose);
@@ -103,7 +105,7 @@ public sealed class DesktopHost
         window.Restore();
         try
         {
-            return Loop(runtime, services, audio, fontFile, scene, window);
+            return Loop(runtime, services, audio, atlasMaking, scene, window);
         }
         finally
         {
@@ -135,11 +137,11 @@ public sealed class DesktopHost
         return true;
     }
 
-    private int Loop(GameRuntime runtime, DesktopServices services, RaylibAudio audio, string fontFile, string scene, WindowControls window)
+    private int Loop(GameRuntime runtime, DesktopServices services, RaylibAudio audio, Task<GlyphAtlas> atlasMaking, string scene, WindowControls window)
     {
         var started = Stopwatch.StartNew();
         using var painter = new PicturePainter(Path.Combine(content, "Art"), log);
-        using var atlas = new GlyphAtlas(fontFile, ContentTexts(), line => log.Write(line, false));
+        using var atlas = atlasMaking.GetAwaiter().GetResult();
         log.Write($"Start-up : {atlas.LetterCount} letters ready in {started.ElapsedMilliseconds} ms", false);
         var images = new ImageDrawer();
         var labels = new LabelDrawer(atlas, 1f, images, painter);

@@ -7,7 +7,8 @@ namespace SummerFan.Desktop.Text;
 /// The font's glyphs in two atlases, a small and a large one, so text from 14 to 72 px is drawn
 /// from a nearby size (mipmapped, trilinear). It starts with printable ASCII and the letters of the
 /// content files; a text with a letter not yet in it rebuilds the atlases with that letter added.
-/// The large atlas is made only once a text is drawn that large.
+/// The large atlas is made only once a text is drawn that large. Making the glyphs needs no window,
+/// so the first atlas can be made on another thread while the window opens; it is uploaded on first use.
 /// </summary>
 public sealed unsafe class GlyphAtlas : IDisposable
 {
@@ -20,6 +21,8 @@ public sealed unsafe class GlyphAtlas : IDisposable
     private readonly HashSet<int> codepoints = new();
     private readonly Font[] fonts = new Font[2];
     private readonly Dictionary<int, GlyphMetrics>[] metrics = [new(), new()];
+    // Atlas images made but not yet uploaded.
+    private readonly Image[] pending = new Image[2];
     private readonly Action<string> log;
 
     public GlyphAtlas(string fontFile, IEnumerable<string> seedTexts, Action<string> log)
@@ -73,6 +76,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
     private Font Font(int f)
     {
         if (fonts[f].GlyphCount == 0) Build(f);
+        if (pending[f].Data != null) Upload(f);
         return fonts[f];
     }
 
@@ -86,17 +90,37 @@ public sealed unsafe class GlyphAtlas : IDisposable
 
     private void Build(int f)
     {
-        if (fonts[f].GlyphCount > 0) Raylib.UnloadFont(fonts[f]);
-        fonts[f] = Load(BaseSizes[f], codepoints.Order().ToArray());
+        Unload(f);
+        fonts[f] = Rasterize(BaseSizes[f], codepoints.Order().ToArray(), out pending[f]);
         Index(f);
     }
 
+    private void Upload(int f)
+    {
+        var texture = Raylib.LoadTextureFromImage(pending[f]);
+        Raylib.UnloadImage(pending[f]);
+        pending[f] = default;
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        fonts[f].Texture = texture;
+    }
+
+    private void Unload(int f)
+    {
+        if (pending[f].Data != null) Raylib.UnloadImage(pending[f]);
+        pending[f] = default;
+        if (fonts[f].GlyphCount == 0) return;
+        Raylib.UnloadFontData(fonts[f].Glyphs, fonts[f].GlyphCount);
+        Raylib.MemFree(fonts[f].Recs);
+        if (fonts[f].Texture.Id != 0) Raylib.UnloadTexture(fonts[f].Texture);
+        fonts[f] = default;
+    }
+
     /// <summary>
-    /// The font at that size as one atlas texture. Its mipmaps are made from the atlas image before it
-    /// is uploaded: made by the graphics driver instead, with OpenGL in software, they cost far more
-    /// time and memory. The glyphs' own images are only needed to make the atlas and are let go.
+    /// The font at that size and its atlas image, premultiplied, with mipmaps made from the image: made
+    /// by the graphics driver instead, with OpenGL in software, they cost far more time and memory.
+    /// The glyphs' own images are only needed to make the atlas and are let go.
     /// </summary>
-    private Font Load(int size, int[] letters)
+    private Font Rasterize(int size, int[] letters, out Image image)
     {
         const int padding = 4;
         var font = new Font { BaseSize = size, GlyphCount = letters.Length, GlyphPadding = padding };
@@ -105,7 +129,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
             font.Glyphs = Raylib.LoadFontData(data, fontData.Length, size, list, letters.Length, FontType.Default);
         if (font.Glyphs == null) throw new InvalidDataException("the font file could not be read");
         Rectangle* recs;
-        var image = Raylib.GenImageFontAtlas(font.Glyphs, &recs, letters.Length, size, padding, 0);
+        image = Raylib.GenImageFontAtlas(font.Glyphs, &recs, letters.Length, size, padding, 0);
         font.Recs = recs;
         for (var i = 0; i < letters.Length; i++)
         {
@@ -114,9 +138,6 @@ public sealed unsafe class GlyphAtlas : IDisposable
         }
         Premultiply(image);
         Raylib.ImageMipmaps(ref image);
-        font.Texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
     }
 
@@ -147,7 +168,6 @@ public sealed unsafe class GlyphAtlas : IDisposable
 
     public void Dispose()
     {
-        for (var f = 0; f < fonts.Length; f++)
-            if (fonts[f].GlyphCount > 0) Raylib.UnloadFont(fonts[f]);
+        for (var f = 0; f < fonts.Length; f++) Unload(f);
     }
 }
