@@ -13,6 +13,9 @@ public sealed class GameRuntime
     private readonly List<SceneObject> roots = new();
     private readonly List<(SceneObject Obj, bool WasActive)> doomed = new();
     private readonly List<Component> active = new();
+    // The active components with a Start or an Update of their own: the others have nothing to run.
+    private readonly List<Component> ticking = new();
+    private static readonly Dictionary<Type, bool> Ticks = new();
     private readonly List<Component> scratch = new();
     private bool structureChanged = true;
     private string? pendingScene;
@@ -154,7 +157,7 @@ public sealed class GameRuntime
 
         RefreshActive();
         scratch.Clear();
-        scratch.AddRange(active);
+        scratch.AddRange(ticking);
         foreach (var c in scratch)
             if (!c.Started && c.Enabled && !c.IsDestroyed)
             {
@@ -251,7 +254,28 @@ public sealed class GameRuntime
         MainCamera = null;
         foreach (var c in active)
             if (c is Camera cam) { MainCamera = cam; break; }
+        ticking.Clear();
+        foreach (var c in active)
+            if (HasOwnStartOrUpdate(c.GetType())) ticking.Add(c);
         structureChanged = false;
+    }
+
+    private static bool HasOwnStartOrUpdate(Type type)
+    {
+        if (Ticks.TryGetValue(type, out var ticks)) return ticks;
+        try
+        {
+            const System.Reflection.BindingFlags flags = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic;
+            ticks = type.GetMethod("Start", flags, Type.EmptyTypes)?.DeclaringType != typeof(Component)
+                || type.GetMethod("Update", flags, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+        }
+        catch (System.Reflection.AmbiguousMatchException)
+        {
+            // A method of the same name hides one: run it as before.
+            ticks = true;
+        }
+        Ticks[type] = ticks;
+        return ticks;
     }
 
     private static void CollectActive(SceneObject obj, List<Component> into)

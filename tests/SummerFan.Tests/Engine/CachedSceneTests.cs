@@ -106,4 +106,28 @@ public class CachedSceneTests
         f.Frame();
         Assert.Equal(new[] { "B.Update", "A.Update", "C.Update" }, journal);
     }
+
+    private class Counting : Component
+    {
+        public int Updates;
+        protected override void Update() => Updates++;
+    }
+
+    private sealed class Inheriting : Counting;
+
+    private sealed class Idle : Component;
+
+    [Fact]
+    public void AComponentWhoseUpdateComesFromItsBaseStillUpdatesNextToOnesWithNone()
+    {
+        Inheriting? inheriting = null;
+        using var f = new EngineFixture(rt =>
+        {
+            var root = rt.CreateRoot("Root");
+            root.AddComponent<Idle>();
+            inheriting = new SceneObject("Child", root).AddComponent<Inheriting>();
+        });
+        f.Frame(3);
+        Assert.Equal(3, inheriting!.Updates);
+    }
 }
