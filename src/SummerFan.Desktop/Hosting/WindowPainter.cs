@@ -27,7 +27,8 @@ public sealed class WindowPainter(GameRuntime runtime, SceneRenderer renderer, A
         renderer.Prepare(runtime, area.Width / Camera.CanvasWidth, area);
         overlay.Prepare(area.Width / Camera.CanvasWidth);
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        // Black bars only when the window's shape leaves room for them.
+        if (area.Width < Raylib.GetScreenWidth() || area.Height < Raylib.GetScreenHeight()) Raylib.ClearBackground(Raylib_cs.Color.Black);
         Scissor(area);
         // A clear honours the scissor: the canvas's background without drawing a pixel.
         Raylib.ClearBackground(RayColors.Straight(Camera.Main?.Background ?? NoCameraBackground));
