@@ -25,7 +25,7 @@ public static class SaveStorm
         var runtime = new GameRuntime(services.Platform);
         runtime.MakeCurrent();
         GameApp.Register(runtime);
-        runtime.StartScene(GameApp.FirstScene);
+        runtime.StartScene(MainHomeScene.Name);
         void Frame(InputFrame input)
         {
             services.Tick((float)FrameSeconds);

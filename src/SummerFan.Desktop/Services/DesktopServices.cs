@@ -38,6 +38,7 @@ public sealed class DesktopServices
             Adverts = adverts,
             Browser = new SystemWebBrowser(log),
             Application = application,
+            Clipboard = new RaylibClipboard(),
             Log = log,
             Queue = queue,
         };

@@ -65,6 +65,8 @@ public sealed class AtomicFileStorage : IFileStorage
         if (File.Exists(path)) File.Delete(path);
     }
 
+    public void Move(string from, string to) => File.Move(from, to, overwrite: true);
+
     public string MoveAside(string path)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);

@@ -10,6 +10,8 @@ public interface IFileStorage
     /// <summary>Replaces the file atomically: a crash leaves the old or the new text, never a mix.</summary>
     void WriteAllText(string path, string text);
     void Delete(string path);
+    /// <summary>Renames a file over any file of the target name in one step.</summary>
+    void Move(string from, string to);
     /// <summary>Renames an unreadable file to "NAME.bad-&lt;UTC time&gt;" and returns the new path.</summary>
     string MoveAside(string path);
 }

@@ -13,6 +13,7 @@ public sealed class PlatformServices
     public required IRewardedAdverts Adverts { get; init; }
     public required IWebBrowser Browser { get; init; }
     public required IApplicationService Application { get; init; }
+    public required IClipboard Clipboard { get; init; }
     public required ILogSink Log { get; init; }
     /// <summary>Where asynchronous completions wait for the main thread.</summary>
     public required MainThreadQueue Queue { get; init; }

@@ -18,10 +18,19 @@ public static class EndingPictures
 
     public static int Count => Scenes.Length;
 
+    /// <summary>The mark of an album slot whose hint was bought.</summary>
+    public const string HintMark = "ui/hint";
+
     public static string Key(int index) => $"ending/{index}";
 
     public static void Register()
     {
+        PictureLibrary.Register(HintMark, new VectorPicture(64, 64)
+            .Circle(32, 32, 30, C("#FFC43D"))
+            .Ring(32, 24, 8, 15, C("#FFFFFF"), 160, 405)
+            .Line(38, 33, 32, 40, 7, C("#FFFFFF"))
+            .Rect(28.5f, 38, 7, 6, C("#FFFFFF"))
+            .Circle(32, 52, 4.5f, C("#FFFFFF")));
         for (var i = 0; i < Scenes.Length; i++)
         {
             var picture = new VectorPicture(W, H);
@@ -33,10 +42,60 @@ public static class EndingPictures
     private static void Autumn(Pen p)
     {
         Backdrop(p, W, H, "#FFC98B", "#D9A066");
-        Sun(p, 390, 80, 40, "#FF9F43");
-        Leaves(p, W, H, 18);
-        DeskFan(p, 150, 300, 1.3f);
-        Person(p, 300, 190, 1.3f, Mood.Happy, "#E8743B");
+        Sun(p, 400, 70, 34, "#FF9F43");
+        p.Poly(C("#E0A15E"), new(0, 252), new(110, 170), new(230, 252)).Poly(C("#D08E4E"), new(170, 252), new(320, 160), new(480, 252));
+        Leaves(p, W, H, 16);
+        Dragonfly(p, 300, 70, 1);
+        Dragonfly(p, 110, 110, 0.7f);
+        DeskFan(p, 140, 310, 1.3f);
+        p.Rect(110, 244, 60, 10, C("#E53935"), 5).Poly(C("#E53935"), new(150, 250), new(170, 276), new(156, 280));
+        Person(p, 310, 200, 1.3f, Mood.Happy, "#E8743B");
+        p.Line(336, 236, 372, 196, 8, Skin).Circle(374, 192, 8, Skin);
+        MapleLeaf(p, 420, 300, 34, "#D64545");
+        MapleLeaf(p, 60, 300, 22, "#F2B134");
+        Cricket(p, 240, 330);
+    }
+
+    /// <summary>A fan lying on its side: head and blades with the pole turned away, as it floats or is carried.</summary>
+    private static void FloatingFan(Pen p, float x, float y, float s, float degrees)
+    {
+        var foot = At(x, y, 70 * s, degrees);
+        p.Line(x, y, foot.X, foot.Y, 8 * s, C("#E8EEF3")).Ellipse(foot.X, foot.Y, 14 * s, 14 * s, C("#C9D6E0"));
+        p.Circle(x, y, 32 * s, C("#E8EEF3"));
+        for (var i = 0; i < 3; i++) p.Paddle(x, y, degrees + 30 + i * 120, 5 * s, 20 * s, 7 * s, 18 * s, C("#7EC8E3"));
+        p.Ring(x, y, 29 * s, 33 * s, C("#B8C4CE")).Circle(x, y, 6 * s, C("#FFFFFF"));
+    }
+
+    /// <summary>A maple leaf of five pointed lobes round a heart, on its stem.</summary>
+    private static void MapleLeaf(Pen p, float x, float y, float r, string color)
+    {
+        p.Line(x, y, x + r * 0.2f, y + r * 1.2f, r * 0.1f, C("#8D5A3B"));
+        foreach (var (a, length) in new[] { (-90f, 1f), (-30f, 0.85f), (-150f, 0.85f), (30f, 0.55f), (150f, 0.55f) })
+        {
+            var tip = At(x, y, r * length, a);
+            var (l, rr) = (At(x, y, r * 0.32f, a - 50), At(x, y, r * 0.32f, a + 50));
+            p.Poly(C(color), new(x, y), l, tip, rr);
+        }
+        p.Circle(x, y, r * 0.3f, C(color));
+    }
+
+    private static void Dragonfly(Pen p, float x, float y, float s)
+    {
+        p.TurnedEllipse(x - 10 * s, y - 8 * s, 16 * s, 5 * s, -30, C("#FFFFFF").WithAlpha(0.8f)).TurnedEllipse(x + 10 * s, y - 8 * s, 16 * s, 5 * s, 30, C("#FFFFFF").WithAlpha(0.8f));
+        p.Line(x, y - 6 * s, x, y + 28 * s, 4 * s, C("#E53935")).Circle(x, y - 8 * s, 5 * s, C("#C62828"));
+    }
+
+    private static void Cricket(Pen p, float x, float y)
+    {
+        p.Ellipse(x, y, 18, 8, C("#5D4037")).Circle(x + 16, y - 2, 6, C("#4E342E"));
+        p.Line(x + 20, y - 6, x + 40, y - 24, 2, C("#4E342E")).Line(x - 6, y + 4, x - 20, y + 14, 3, C("#4E342E"));
+        p.Circle(x + 52, y - 34, 3, C("#FFF3E0")).Circle(x + 62, y - 44, 3, C("#FFF3E0"));
+    }
+
+    private static void RubberDuck(Pen p, float x, float y)
+    {
+        p.Ellipse(x, y, 18, 12, C("#FFD54F")).Circle(x + 12, y - 14, 9, C("#FFD54F"));
+        p.Poly(C("#FF8A65"), new(x + 20, y - 16), new(x + 30, y - 12), new(x + 20, y - 9)).Circle(x + 14, y - 16, 2, Ink);
     }
 
     private static void Sauna(Pen p)
@@ -204,6 +263,15 @@ public static class EndingPictures
         p.Rect(60, 250, 360, 50, C("#9FA8DA"), 22).Rect(70, 236, 90, 34, C("#FFFFFF"), 16);
         p.Circle(120, 228, 30, Skin).Line(106, 226, 116, 226, 3, Ink).Line(124, 226, 134, 226, 3, Ink);
         p.Rect(160, 240, 240, 40, C("#7986CB"), 18);
+        Zed(p, 170, 180, 14);
+        Zed(p, 200, 146, 20);
+        Zed(p, 240, 100, 26);
+    }
+
+    private static void Zed(Pen p, float x, float y, float size)
+    {
+        var (c, t) = (C("#5C6BC0"), size * 0.2f);
+        p.Line(x, y, x + size, y, t, c).Line(x + size, y, x, y + size, t, c).Line(x, y + size, x + size, y + size, t, c);
     }
 
     private static void SmartHome(Pen p)
@@ -248,23 +316,43 @@ public static class EndingPictures
 
     private static void Flood(Pen p)
     {
-        Room(p, W, H, "#CFD8DC", "#90A4AE", "#546E7A");
-        Rain(p, W, 140, "#90CAF9", 10);
-        p.Rect(0, 210, W, 150, C("#4FC3F7").WithAlpha(0.75f));
-        for (var i = 0; i < 6; i++) p.Ring(40 + i * 80, 214, 24, 28, C("#E1F5FE"), 200, 340);
-        p.Ellipse(280, 250, 80, 24, C("#FF8A65"));
-        Person(p, 280, 190, 1.1f, Mood.Shocked, "#FFEB3B");
-        DeskFan(p, 110, 280, 0.9f, "#7EC8E3", 40);
+        Room(p, W, H, "#CFD8DC", "#90A4AE", "#546E7A", 320);
+        for (var i = 0; i < 7; i++) p.Line(336 + i * 16, 54 + i % 2 * 30, 330 + i * 16, 72 + i % 2 * 30, 3, C("#90CAF9"));
+        p.Rect(30, 120, 100, 150, C("#A1887F"), 6).Rect(40, 134, 80, 36, C("#8D6E63"), 4).Rect(40, 180, 80, 36, C("#8D6E63"), 4);
+        p.Rect(160, 60, 70, 50, C("#FFFFFF"), 4).Rect(166, 66, 58, 38, C("#A5D6A7"), 2);
+        // The water stands knee-high in the room.
+        p.Rect(0, 214, W, 146, C("#4FC3F7").WithAlpha(0.82f)).Rect(0, 300, W, 60, C("#29B6F6").WithAlpha(0.6f));
+        for (var i = 0; i < 7; i++) p.Ring(34 + i * 72, 218, 20, 25, C("#E1F5FE"), 200, 340);
+        FloatingFan(p, 110, 236, 0.8f, 35);
+        // A rubber basin is the boat out.
+        Person(p, 318, 176, 0.95f, Mood.Shocked, "#FFEB3B");
+        p.Poly(C("#E53935"), new(252, 228), new(384, 228), new(370, 266), new(266, 266)).Rect(246, 222, 144, 14, C("#FF7961"), 7);
+        p.Line(372, 206, 430, 268, 6, C("#8D6E63")).Ellipse(432, 272, 12, 7, C("#8D6E63"));
+        p.Ring(246, 262, 10, 13, C("#E1F5FE"), 120, 240).Ring(390, 262, 10, 13, C("#E1F5FE"), 300, 420);
+        RubberDuck(p, 200, 290);
+        p.Ellipse(440, 320, 22, 9, C("#FF80AB"));
     }
 
     private static void ShootingStar(Pen p)
     {
-        Backdrop(p, W, H, "#1A237E", "#2E7D32", 0.78f);
-        Stars(p, W, 220, 16);
-        p.Poly(C("#FFF59D").WithAlpha(0.6f), new(40, 30), new(300, 230), new(320, 210));
-        p.Circle(320, 230, 26, C("#FFB74D")).Circle(320, 230, 16, C("#FFE082"));
-        for (var i = 0; i < 5; i++) p.TurnedRect(350 + i * 20, 290 - (i % 2) * 12, 18, 6, i * 40, C("#B0BEC5"));
-        Person(p, 130, 220, 1.2f, Mood.Shocked, "#90CAF9");
+        Room(p, W, H, "#FFE0B2", "#C8A27A", "#1A237E", 300);
+        p.Sparkle(330, 62, 6, C("#FFF8D6")).Sparkle(410, 120, 5, C("#FFF8D6"));
+        // The wished-on star comes in through the window: cracked glass, a burning trail, a hot stone.
+        for (var i = 0; i < 8; i++)
+        {
+            var end = At(372, 96, 52, i * 45 + 20);
+            p.Line(372, 96, end.X, end.Y, 2.5f, C("#FFFFFF"));
+        }
+        p.Poly(C("#FF7043").WithAlpha(0.75f), new(364, 86), new(384, 104), new(232, 262), new(210, 246));
+        p.Poly(C("#FFD54F").WithAlpha(0.85f), new(368, 92), new(378, 100), new(226, 258), new(218, 250));
+        for (var i = 0; i < 5; i++) p.Poly(C("#E1F5FE"), new(250 + i * 34, 300 + i % 2 * 16), new(262 + i * 34, 296 + i % 2 * 16), new(256 + i * 34, 312 + i % 2 * 16));
+        p.Circle(214, 262, 40, C("#FF8A65").WithAlpha(0.45f)).Circle(214, 262, 28, C("#6D4C41")).Circle(204, 254, 7, C("#4E342E")).Circle(224, 270, 5, C("#4E342E"));
+        // And the fan lies in pieces.
+        p.Ring(360, 318, 24, 29, C("#B8C4CE")).Line(300, 334, 338, 310, 6, C("#E8EEF3"));
+        p.Paddle(400, 300, 200, 0, 22, 8, 18, C("#7EC8E3")).Paddle(430, 332, 310, 0, 22, 8, 18, C("#7EC8E3")).Paddle(120, 330, 20, 0, 22, 8, 18, C("#7EC8E3"));
+        Person(p, 90, 200, 1.1f, Mood.Shocked, "#90CAF9");
+        p.Line(64, 232, 40, 190, 7, Skin).Line(116, 232, 140, 190, 7, Skin);
+        Coin(p, 440, 250, 12);
     }
 
     private static void Mould(Pen p)
@@ -293,13 +381,22 @@ public static class EndingPictures
 
     private static void Thief(Pen p)
     {
-        Backdrop(p, W, H, "#14213D", "#2B3A55", 0.8f);
-        Moon(p, 80, 70, 30, "#14213D");
-        p.Rect(300, 90, 130, 150, C("#FCA311").WithAlpha(0.35f), 6).Rect(296, 86, 138, 8, C("#E5E5E5"));
-        p.Circle(200, 170, 30, C("#111111")).Rect(174, 194, 52, 90, C("#111111"), 20).Rect(176, 160, 48, 12, C("#E5E5E5"), 5);
-        p.Circle(190, 166, 3, C("#FFFFFF")).Circle(210, 166, 3, C("#FFFFFF"));
-        DeskFan(p, 260, 290, 0.9f);
-        for (var i = 0; i < 4; i++) p.Ellipse(60 + i * 30f, 320 - (i % 2) * 10, 8, 5, C("#0B1324"));
+        Room(p, W, H, "#2B3A55", "#1E293B", "#0F172A", 40);
+        Moon(p, 80, 88, 22, "#0F172A");
+        p.Poly(C("#FFF3B0").WithAlpha(0.12f), new(48, 150), new(162, 150), new(250, 360), new(0, 360));
+        // Where the fan stood only its clean outline is left in the dust.
+        p.Circle(384, 226, 33, C("#3B4A66")).Rect(379, 256, 10, 62, C("#3B4A66")).Ellipse(384, 320, 32, 9, C("#3B4A66"));
+        // The thief tiptoes off with the fan under one arm.
+        p.Circle(220, 150, 30, C("#111111")).Rect(192, 176, 56, 96, C("#111111"), 22);
+        for (var i = 0; i < 3; i++) p.Rect(194, 196 + i * 22, 52, 8, C("#E5E5E5"));
+        p.Rect(194, 140, 52, 14, C("#E5E5E5"), 6).Circle(210, 147, 3.5f, Ink).Circle(230, 147, 3.5f, Ink);
+        p.Line(204, 270, 180, 318, 12, C("#111111")).Line(236, 270, 262, 310, 12, C("#111111"));
+        p.Ellipse(176, 322, 14, 6, C("#111111")).Ellipse(268, 314, 14, 6, C("#111111"));
+        p.Poly(C("#8D6E63"), new(160, 170), new(196, 160), new(200, 250), new(150, 240)).Circle(176, 160, 10, C("#6D4C41"));
+        FloatingFan(p, 276, 206, 0.75f, 60);
+        p.Line(246, 200, 272, 224, 10, C("#111111"));
+        for (var i = 0; i < 4; i++) p.Ellipse(420 + i * 14f, 346 - i % 2 * 10, 7, 4, C("#0B1324"));
+        p.Sparkle(300, 120, 8, C("#FCA311")).Sparkle(150, 110, 5, C("#FCA311"));
     }
 
     private static void Runaway(Pen p)
@@ -348,6 +445,13 @@ public static class EndingPictures
         p.Line(0, 0, 70, 60, 2, C("#FFFFFF")).Line(0, 30, 70, 60, 2, C("#FFFFFF")).Line(30, 0, 70, 60, 2, C("#FFFFFF"));
         p.Ring(0, 0, 40, 42, C("#FFFFFF"), 0, 90).Ring(0, 0, 62, 64, C("#FFFFFF"), 0, 90);
         DeskFan(p, 200, 320, 1.5f, "#B0BEC5");
+        // The calendar on the wall: days crossed off while nobody was home.
+        p.Rect(60, 70, 110, 100, C("#FFFFFF"), 6).Rect(60, 70, 110, 22, C("#E57373"), 6).Rect(60, 84, 110, 8, C("#E57373"));
+        for (var i = 0; i < 8; i++)
+        {
+            var (cx, cy) = (74 + i % 4 * 26f, 110 + i / 4 * 28f);
+            p.Line(cx - 8, cy - 8, cx + 8, cy + 8, 3, C("#E53935")).Line(cx + 8, cy - 8, cx - 8, cy + 8, 3, C("#E53935"));
+        }
         var rng = new Random(17);
         for (var i = 0; i < 20; i++) p.Circle(rng.NextSingle() * W, 160 + rng.NextSingle() * 200, 2, C("#A1887F").WithAlpha(0.6f));
     }

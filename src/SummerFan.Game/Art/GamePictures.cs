@@ -20,6 +20,7 @@ public static class GamePictures
         EventPictures.Register();
         StoryPictures.Register();
         ShopPictures.Register();
+        TutorialPictures.Register();
         ServicePictures.Register();
     }
 }

@@ -17,6 +17,28 @@ public sealed class Pen
 
     public static Color C(string hex) => Color.Hex(hex);
 
+    /// <summary>Copies a registered picture into this one, scaled to fit the box and centred in it.</summary>
+    public Pen Stamp(string key, float x, float y, float w, float h)
+    {
+        if (!PictureLibrary.TryGet(key, out var source)) return this;
+        var s = MathF.Min(w / source.Width, h / source.Height);
+        var o = new Vector2(x + (w - source.Width * s) / 2, y + (h - source.Height * s) / 2);
+        Vector2 P(Vector2 v) => o + v * s;
+        foreach (var shape in source.Shapes)
+            picture.Add(shape switch
+            {
+                CircleShape c => c with { Center = P(c.Center), Radius = c.Radius * s },
+                EllipseShape e => e with { Center = P(e.Center), Radii = e.Radii * s },
+                RingShape r => r with { Center = P(r.Center), InnerRadius = r.InnerRadius * s, OuterRadius = r.OuterRadius * s },
+                SectorShape se => se with { Center = P(se.Center), Radius = se.Radius * s },
+                RectShape re => re with { TopLeft = P(re.TopLeft), Size = re.Size * s, CornerRadius = re.CornerRadius * s },
+                PolygonShape po => po with { Points = Array.ConvertAll(po.Points, P) },
+                LineShape l => l with { From = P(l.From), To = P(l.To), Thickness = l.Thickness * s },
+                _ => shape,
+            });
+        return this;
+    }
+
     public Pen Circle(float x, float y, float r, Color c) { picture.Circle(x, y, r, c); return this; }
     public Pen Ellipse(float x, float y, float rx, float ry, Color c) { picture.Ellipse(x, y, rx, ry, c); return this; }
     public Pen Rect(float x, float y, float w, float h, Color c, float radius = 0) { picture.Rect(x, y, w, h, c, radius); return this; }

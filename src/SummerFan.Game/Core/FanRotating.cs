@@ -58,7 +58,7 @@ public class FanRotating : Component
     }
 
     /// <summary>Adds the rotation bonuses of the chosen ending skills.</summary>
-    public void EndingPropertySetting(IEnumerable<EndingPropertyStructure> chosen)
+    public void EndingPropertySetting(IReadOnlyList<EndingPropertyStructure> chosen)
     {
         foreach (var p in chosen)
         {

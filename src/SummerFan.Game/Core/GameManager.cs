@@ -8,6 +8,7 @@ public class GameManager : Component
 {
     public const string CloudFlagKey = "CloudFlag";
     public const string AppQuitTimeKey = "AppQuitTime";
+    public const string EndingSkillOpenKey = "EndingAlbumSkillOpen";
 
     public GoldManager gold = null!;
     public HPManager hp = null!;
@@ -21,9 +22,12 @@ public class GameManager : Component
     public Loading save_loding = null!;
     public InventoryUI? inventoryUI;
     public FanAlbumUI? fanAlbumUI;
+    public EndingSlotUI? endingSlotUI;
+    public EndingSkillSlotUI? endingSkillSlotUI;
     public bool menu_openState;
     public bool game_restart;
     private bool gameStateEnding;
+    private bool exitBoxPausedGame;
 
     public static GameManager? instance;
 
@@ -55,9 +59,12 @@ public class GameManager : Component
         gold = Find("Gold")!.GetComponent<GoldManager>()!;
         hp = Find("HP")!.GetComponent<HPManager>()!;
         temp = Find("Temp")!.GetComponent<TempManager>()!;
+        endingSkillSlotUI?.Setting();
         inventoryUI?.Setting();
         fanAlbumUI?.Setting();
+        endingSlotUI?.Setting();
         ShopManager.instance?.Setting();
+        ExplainManager.instance?.SetExplain();
         TimeStop(1);
         var saves = SaveLoadManager.instance!;
         if (saves.PayDataLoad()) saves.PlayerDataLoad();
@@ -144,12 +151,12 @@ public class GameManager : Component
     public void ShopOpen()
     {
         ShopManager.instance?.FanCategoryRenewal();
-        OpenMenu(Shop);
+        OpenMenu(Shop, ExplainType.Store);
     }
 
     public void InvetoryOpen()
     {
-        OpenMenu(Inventory);
+        OpenMenu(Inventory, ExplainType.Inventory);
         if (inventoryUI == null) return;
         inventoryUI.number = TempFanChange.instance?.number ?? 0;
         inventoryUI.InventoryRenewal();
@@ -157,22 +164,70 @@ public class GameManager : Component
 
     public void FanAlbumOpen()
     {
-        OpenMenu(FanAlbum);
+        OpenMenu(FanAlbum, ExplainType.FanAlbum);
         fanAlbumUI?.AlbumRenewal();
     }
 
-    public void UpgradeOpen() => OpenMenu(Upgrade);
-    public void SettingOpen() => OpenMenu(Setting);
+    public void EndingAlbumOpen()
+    {
+        OpenMenu(EndingAlbum, ExplainType.EndingAlbum);
+        endingSlotUI?.EndingAlbumRenewal();
+    }
+
+    public void UpgradeOpen() => OpenMenu(Upgrade, ExplainType.Upgrade);
+    public void SettingOpen() => OpenMenu(Setting, ExplainType.none);
+
+    /// <summary>
+    /// At the start of a run that follows an ending: the skill window, unless this run's skills were
+    /// chosen already, in which case only the inventory's shown bonuses are rebuilt from the carried record.
+    /// </summary>
+    public void EndingAlbumSkillOpen()
+    {
+        // A resumed run keeps the weather its record restored; only a new run draws afresh.
+        if (!SaveLoadManager.instance!.saveData.isSave) weather.ReStartSetting();
+        if (SaveLoadManager.instance!.DataLoad("int", EndingSkillOpenKey) == "1")
+        {
+            inventoryUI?.LoadEndingProperty(new[] { PlayerManager.instance!.player.endingLoadstructure });
+            return;
+        }
+        EndingAlbumSkill?.SetActive(true);
+        ExplainManager.instance?.WindowExplain(ExplainType.EndingSkill);
+        endingSkillSlotUI?.EndingAlbumRenewal();
+        TimeStop(0);
+    }
+
+    /// <summary>Applies the chosen skills to the new run, each bonus once, and starts play.</summary>
+    public void EndingAlbumSkillClose()
+    {
+        EndingAlbumSkill?.SetActive(false);
+        var chosen = endingSkillSlotUI?.ChosenProperties ?? Array.Empty<EndingPropertyStructure>();
+        var fans = TempFanChange.instance!;
+        fans.fanRotating.EndingPropertySetting(chosen);
+        fans.Increment_Setting(chosen);
+        UpManager.instance?.EndingUpgradeSetting(chosen);
+        weather.EndingWeatherWeightSetting(chosen);
+        endingSkillSlotUI?.EndingSkillSave();
+        PlayerManager.instance!.player.ApplyCarriedBonuses();
+        weather.ReStartSetting();
+        SaveLoadManager.instance!.DataSave("int", EndingSkillOpenKey, "1");
+        TimeManager.instance?.InitTime();
+        gameState_Ending = false;
+        inventoryUI?.EndingPropertyUpValueSetting(chosen);
+        TimeStop(1);
+    }
 
     public void ShopClose() => CloseMenu(Shop);
     public void InvetoryClose() => CloseMenu(Inventory);
     public void FanAlbumClose() => CloseMenu(FanAlbum);
+    public void EndingAlbumClose() => CloseMenu(EndingAlbum);
     public void UpgradeClose() => CloseMenu(Upgrade);
     public void SettingClose() => CloseMenu(Setting);
 
-    private void OpenMenu(SceneObject? window)
+    /// <summary>Shows a menu window, pauses, and gives its explanation (none for <see cref="ExplainType.none"/>).</summary>
+    private void OpenMenu(SceneObject? window, ExplainType explain)
     {
         window?.SetActive(true);
+        if (explain != ExplainType.none) ExplainManager.instance?.WindowExplain(explain);
         menu_openState = true;
         TimeStop(0);
     }
@@ -182,6 +237,58 @@ public class GameManager : Component
         window?.SetActive(false);
         menu_openState = false;
         TimeStop(1);
+    }
+
+    public void GameExitBoxOpen()
+    {
+        exitBoxPausedGame = Time.TimeScale == 0;
+        TimeStop(0);
+        gameExitBox?.SetActive(true);
+        menu_openState = true;
+    }
+
+    // The prompt gives back the time scale it found: over a paused overlay (the ending-skill window,
+    // an event, the ending screen) cancelling must not set the run going underneath.
+    public void GameExitBoxClose()
+    {
+        TimeStop(exitBoxPausedGame ? 0 : 1);
+        gameExitBox?.SetActive(false);
+        menu_openState = false;
+    }
+
+    /// <summary>Quits through the host, so the quit saves run before the window closes.</summary>
+    public void GameExit() => GameRuntime.Current!.Platform.Application.Quit();
+
+    protected override void Update()
+    {
+        if (Input.BackReleased) CloseWindow();
+    }
+
+    /// <summary>The back key: closes what is on top, in a fixed order; on the bare main screen asks to quit.</summary>
+    public void CloseWindow()
+    {
+        var box = MessageBox.instance;
+        if (box != null && Shown(box.choice_Box)) box.Choice_CancelClick();
+        else if (Shown(gameExitBox)) GameExitBoxClose();
+        else if (box != null && Shown(box.confirm_Box)) box.Confirm_OkClick();
+        else if (Shown(explainBox)) HideExplain();
+        else if (Shown(tutorialBox)) tutorialBox!.SetActive(false);
+        else if (Shown(Shop)) ShopClose();
+        else if (Shown(Inventory)) InvetoryClose();
+        else if (Shown(FanAlbum)) FanAlbumClose();
+        else if (Shown(EndingAlbum)) EndingAlbumClose();
+        else if (Shown(Upgrade)) UpgradeClose();
+        else if (Shown(Setting)) SettingClose();
+        else GameExitBoxOpen();
+    }
+
+    private static bool Shown(SceneObject? o) => o is { ActiveInHierarchy: true };
+
+    // The ending-skill window pauses without counting as a menu, and play starts only when it closes.
+    private void HideExplain()
+    {
+        if (Time.TimeScale == 0 && !menu_openState && !Shown(EndingAlbumSkill)) TimeStop(1);
+        explainBox!.SetActive(false);
     }
 
     /// <summary>Hides the menu windows that the scene starts with shown.</summary>

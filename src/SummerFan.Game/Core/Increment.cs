@@ -34,7 +34,7 @@ public class Increment : Component
     }
 
     /// <summary>Adds the rotation bonuses and the start gold of the chosen ending skills.</summary>
-    public void EndingSetting(IEnumerable<EndingPropertyStructure> chosen)
+    public void EndingSetting(IReadOnlyList<EndingPropertyStructure> chosen)
     {
         foreach (var p in chosen)
         {
@@ -50,7 +50,7 @@ public class Increment : Component
     }
 
     /// <summary>Adds the click bonuses of the chosen ending skills to the running totals.</summary>
-    public void EndingClickSetting(IEnumerable<EndingPropertyStructure> chosen)
+    public void EndingClickSetting(IReadOnlyList<EndingPropertyStructure> chosen)
     {
         foreach (var p in chosen)
         {

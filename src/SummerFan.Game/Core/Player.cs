@@ -34,6 +34,8 @@ public class Player : Component
         var saves = SaveLoadManager.instance;
         if (saves == null || !saves.saveData.isSave) StartNewRun();
         ApplyCarriedBonuses();
+        if (endingAlbum.Contains(true)) GameManager.instance!.EndingAlbumSkillOpen();
+        else GameManager.instance!.EndingAlbumSkill?.SetActive(false);
     }
 
     // One flag per ending; a record kept from a game with fewer endings is padded, never cut.
@@ -44,6 +46,7 @@ public class Player : Component
         while (endinghints.Count < endings) endinghints.Add(false);
     }
 
+    /// <summary>Copies the run's carried ending-skill bonuses into the taps and the fan's rotation.</summary>
     public void ApplyCarriedBonuses()
     {
         var gm = GameManager.instance!;
@@ -59,7 +62,7 @@ public class Player : Component
         FanAdd(FanName.BasicFan);
         TempFanChange.instance?.FanChange(0);
         playerstate = PlayerState.Normal;
-        SaveLoadManager.instance?.DataSave("int", "EndingAlbumSkillOpen", "0");
+        SaveLoadManager.instance?.DataSave("int", GameManager.EndingSkillOpenKey, "0");
         Log.Info("게임 재시작");
     }
 

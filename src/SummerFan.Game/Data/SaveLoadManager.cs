@@ -20,6 +20,16 @@ public class SaveLoadManager : Component
     public SaveData saveData = new();
     public SaveData_Pay saveData_Pay = new();
 
+    public const string RestoredMessage = "저장 파일이 손상되어\n이전 저장으로 복구했습니다.\n조금 전 여름에서 다시 이어 가요!";
+    public const string LostMessage = "저장 파일이 손상되어 읽을 수 없었어요.\n백업도 온전하지 않아서\n그 기록은 처음부터 시작해요.\n손상된 파일은 데이터 폴더에 두었어요.";
+
+    // The text each record's store holds as far as this scene knows (the last one read or written):
+    // a save keeps it as the newest backup, and the autosave writes only what differs from it.
+    private string? runStored, payStored;
+    // Imported records are on disk: nothing of this scene may overwrite them before the reload reads them.
+    private bool replaced;
+    private bool lostRecord;
+
     private static PlatformServices Platform => GameRuntime.Current!.Platform;
     private static bool IsPhone => Platform.Application.IsMobilePlatform;
     private static bool Restarting => GameManager.instance?.game_restart ?? false;
@@ -72,22 +82,32 @@ public class SaveLoadManager : Component
     private string RecordPath(string baseName) =>
         Path.Combine(IsPhone ? Platform.Files.PersistentDataPath : Platform.Files.DataPath, baseName + ".Json");
 
-    public void PlayerDataSave()
+    public void PlayerDataSave() => SaveRun(onlyIfChanged: false);
+
+    /// <summary>The autosave: each record whose text has changed since it was stored, without the save indicator.</summary>
+    public void SaveChanges()
+    {
+        SaveRun(onlyIfChanged: true);
+        SavePay(null, onlyIfChanged: true);
+    }
+
+    private void SaveRun(bool onlyIfChanged)
     {
         saveData.SaveValueSetting();
         var text = SaveJson.Write(saveData);
-        if (SaveJson.IsEmpty(text) || Restarting)
+        if (onlyIfChanged && text == runStored) return;
+        if (SaveJson.IsEmpty(text) || Restarting || replaced)
         {
             Report(nameof(PlayerDataSave), false);
             return;
         }
-        Report(nameof(PlayerDataSave), WriteFile(RecordPath(LOCAL_PLAYER_FILE_NAME), text));
+        Report(nameof(PlayerDataSave), WriteFile(RecordPath(LOCAL_PLAYER_FILE_NAME), text, ref runStored));
     }
 
     public void PlayerDataLoad()
     {
         if (Restarting) return;
-        var loaded = ReadFile<SaveData>(RecordPath(LOCAL_PLAYER_FILE_NAME));
+        var loaded = ReadFile<SaveData>(RecordPath(LOCAL_PLAYER_FILE_NAME), ref runStored);
         if (loaded != null)
         {
             saveData = loaded;
@@ -141,6 +161,10 @@ public class SaveLoadManager : Component
     {
         var files = Platform.Files;
         var path = RecordPath(LOCAL_PLAYER_FILE_NAME);
+        // The backups go first: a run that was ended must not come back from them.
+        for (var n = 1; n <= SaveGenerations.Count; n++)
+            if (files.Exists(SaveGenerations.PathOf(path, n))) DeleteFile(SaveGenerations.PathOf(path, n));
+        runStored = null;
         var existed = files.Exists(path);
         if (existed) existed = DeleteFile(path);
         if (existed || IsPhone) Report(nameof(PlayerDataDelete), existed);
@@ -152,23 +176,71 @@ public class SaveLoadManager : Component
     /// Stores the persistent record with the save indicator shown meanwhile; the indicator's routine
     /// says what follows once the save is done.
     /// </summary>
-    public void PayDataSave(string indicatorRoutine = "Save_LodingAni")
+    public void PayDataSave(string indicatorRoutine = "Save_LodingAni") => SavePay(indicatorRoutine, onlyIfChanged: false);
+
+    /// <summary>Without an indicator routine the save indicator stays hidden.</summary>
+    private void SavePay(string? indicatorRoutine, bool onlyIfChanged)
     {
-        var indicator = GameManager.instance?.save_loding;
-        indicator?.SetUp(indicatorRoutine);
         saveData_Pay.SaveValueSetting();
         var text = SaveJson.Write(saveData_Pay);
-        if (IsPhone)
+        if (onlyIfChanged && text == payStored) return;
+        var indicator = indicatorRoutine == null ? null : GameManager.instance?.save_loding;
+        indicator?.SetUp(indicatorRoutine!);
+        if (replaced) Report(nameof(PayDataSave), false);
+        else if (IsPhone)
         {
             Platform.Cloud.Save(PAY_DATA_NAME, text, ok =>
             {
+                if (ok) payStored = text;
                 Report(nameof(PayDataSave), ok);
                 if (indicator != null) indicator.loding_Ani = false;
             });
             return;
         }
-        Report(nameof(PayDataSave), !SaveJson.IsEmpty(text) && WriteFile(RecordPath(LOCAL_PAY_FILE_NAME), text));
+        else Report(nameof(PayDataSave), !SaveJson.IsEmpty(text) && WriteFile(RecordPath(LOCAL_PAY_FILE_NAME), text, ref payStored));
         if (indicator != null) indicator.loding_Ani = false;
+    }
+
+    /// <summary>
+    /// Puts imported records in place of the current ones, which are saved first and so stay as the
+    /// newest backups; from then on this scene saves nothing, so the reload reads what was imported.
+    /// <paramref name="done"/> hears whether it worked; on failure the current records are as they were.
+    /// </summary>
+    public void ReplaceRecords(string runText, string payText, Action<bool> done)
+    {
+        PlayerDataSave();
+        SavePay(null, onlyIfChanged: false);
+        var runPath = RecordPath(LOCAL_PLAYER_FILE_NAME);
+        var before = runStored;
+        if (Restarting || !WriteFile(runPath, runText, ref runStored))
+        {
+            done(false);
+            return;
+        }
+        replaced = true;
+        void Finish(bool ok)
+        {
+            if (!ok)
+            {
+                // Back to the run as it was; the imported text stays behind only as a backup.
+                replaced = false;
+                if (before != null) WriteFile(runPath, before, ref runStored);
+            }
+            done(ok);
+        }
+        if (IsPhone)
+        {
+            Platform.Cloud.Save(PAY_DATA_NAME, payText, ok =>
+            {
+                if (ok) payStored = payText;
+                Report(nameof(ReplaceRecords), ok);
+                Finish(ok);
+            });
+            return;
+        }
+        var written = WriteFile(RecordPath(LOCAL_PAY_FILE_NAME), payText, ref payStored);
+        Report(nameof(ReplaceRecords), written);
+        Finish(written);
     }
 
     /// <summary>Starts the persistent record's load; the load indicator is released when it is done.</summary>
@@ -179,7 +251,9 @@ public class SaveLoadManager : Component
             Platform.Cloud.Load(PAY_DATA_NAME, (ok, text) =>
             {
                 if (IsDestroyed) return;
-                FinishPayLoad(ok && text.Length > 0 ? ReadCloudText<SaveData_Pay>(PAY_DATA_NAME, text) : null);
+                var loaded = ok && text.Length > 0 ? ReadCloudText<SaveData_Pay>(PAY_DATA_NAME, text) : null;
+                if (loaded != null) payStored = text;
+                FinishPayLoad(loaded);
             });
             return true;
         }
@@ -190,7 +264,7 @@ public class SaveLoadManager : Component
             ReleaseLoad();
             return true;
         }
-        FinishPayLoad(ReadFile<SaveData_Pay>(path));
+        FinishPayLoad(ReadFile<SaveData_Pay>(path, ref payStored));
         return true;
     }
 
@@ -213,26 +287,75 @@ public class SaveLoadManager : Component
 
     /// <summary>
     /// The record in a file, or null when there is none. A file that is not a record of that shape is
-    /// moved aside, never overwritten, so the player's data stays on disk for recovery.
+    /// moved aside, never overwritten, so the player's data stays on disk for recovery, and the
+    /// newest readable backup takes its place.
     /// </summary>
-    private static T? ReadFile<T>(string path) where T : class, new()
+    private T? ReadFile<T>(string path, ref string? stored) where T : class, new()
+    {
+        var text = ReadText(path);
+        if (text == null) return null;
+        if (text.Length == 0 || SaveJson.IsEmpty(text)) return Recover<T>(path, false, ref stored);
+        var record = SaveJson.Read<T>(text);
+        if (record != null)
+        {
+            stored = text;
+            return record;
+        }
+        MoveAside(path);
+        return Recover<T>(path, true, ref stored);
+    }
+
+    /// <summary>
+    /// The newest readable backup of a record file that is damaged (or empty), written back in its
+    /// place; unreadable backups are moved aside too. The player is told what happened.
+    /// </summary>
+    private T? Recover<T>(string path, bool damaged, ref string? stored) where T : class, new()
+    {
+        var anyBackup = false;
+        for (var n = 1; n <= SaveGenerations.Count; n++)
+        {
+            var backup = SaveGenerations.PathOf(path, n);
+            var text = ReadText(backup);
+            if (text == null) continue;
+            anyBackup = true;
+            var record = SaveJson.IsEmpty(text) || text.Length == 0 ? null : SaveJson.Read<T>(text);
+            if (record == null)
+            {
+                MoveAside(backup);
+                continue;
+            }
+            Log.Error($"{Prefix}{Path.GetFileName(path)} restored from {Path.GetFileName(backup)}");
+            WriteFile(path, text, ref stored);
+            TellPlayer(restored: true);
+            return record;
+        }
+        if (damaged || anyBackup)
+        {
+            Log.Error($"{Prefix}{Path.GetFileName(path)} has no readable backup; it starts afresh");
+            TellPlayer(restored: false);
+        }
+        return null;
+    }
+
+    private void TellPlayer(bool restored)
+    {
+        lostRecord |= !restored;
+        MessageBox.instance?.SetUp_Confirm(lostRecord ? LostMessage : RestoredMessage);
+    }
+
+    /// <summary>A file's text, or null when it is missing or cannot be read.</summary>
+    private static string? ReadText(string path)
     {
         var files = Platform.Files;
-        string text;
         try
         {
-            if (!files.Exists(path)) return null;
-            text = files.ReadAllText(path);
+            return files.Exists(path) ? files.ReadAllText(path) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"{Prefix}{Path.GetFileName(path)} could not be read: {e.Message}");
             return null;
         }
-        if (text.Length == 0 || SaveJson.IsEmpty(text)) return null;
-        var record = SaveJson.Read<T>(text);
-        if (record == null) MoveAside(path);
-        return record;
     }
 
     private static void MoveAside(string path)
@@ -255,18 +378,36 @@ public class SaveLoadManager : Component
         return record;
     }
 
-    /// <summary>Writes a record; a failure is logged and leaves the previous file as it was.</summary>
-    private static bool WriteFile(string path, string text)
+    /// <summary>
+    /// Writes a record; a failure is logged and leaves the previous file as it was. After a write the
+    /// text the file held before becomes its newest backup.
+    /// </summary>
+    private static bool WriteFile(string path, string text, ref string? stored)
     {
         try
         {
             Platform.Files.WriteAllText(path, text);
-            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"{Prefix}writing {Path.GetFileName(path)} failed, the previous file is kept: {e.Message}");
             return false;
+        }
+        var previous = stored;
+        stored = text;
+        if (previous != null && previous != text) KeepBackup(path, previous);
+        return true;
+    }
+
+    private static void KeepBackup(string path, string previous)
+    {
+        try
+        {
+            SaveGenerations.Keep(Platform.Files, path, previous);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{Prefix}keeping a backup of {Path.GetFileName(path)} failed: {e.Message}");
         }
     }
 

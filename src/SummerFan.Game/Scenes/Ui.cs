@@ -90,4 +90,17 @@ public static class Ui
         image.HitTarget = true;
         return image;
     }
+
+    /// <summary>A square check box; the handler hears every change of its state.</summary>
+    public static Toggle CheckBox(SceneObject parent, string name, float x, float y, float size, Action<bool> onChange)
+    {
+        var box = Panel(parent, name, x, y, size, size, Color.White, size / 4);
+        box.OutlineColor = Sky;
+        box.OutlineWidth = 4;
+        var check = Picture(box.Owner, "Check", size * 0.12f, size * 0.12f, size * 0.76f, size * 0.76f, EconomyPictures.Check).Owner;
+        var toggle = box.Owner.AddComponent<Toggle>();
+        toggle.Graphic = check;
+        toggle.OnValueChanged.AddListener(onChange);
+        return toggle;
+    }
 }

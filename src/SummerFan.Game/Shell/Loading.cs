@@ -31,11 +31,20 @@ public class Loading : Component
         yield return Spin();
         GameManager.instance!.SetUp();
         Owner.SetActive(false);
+        // The main-screen help was started before loading; it keeps the game still until it is read.
+        if (ExplainManager.instance is { mainHome_TimeFlag: true }) GameManager.instance.TimeStop(0);
     }
 
     private IEnumerator Save_LodingAni()
     {
         yield return Spin();
+        Owner.SetActive(false);
+    }
+
+    private IEnumerator EndingSave_LodingAni()
+    {
+        yield return Spin();
+        EndingManager.instance?.noramlEnding?.SetActive(true);
         Owner.SetActive(false);
     }
 

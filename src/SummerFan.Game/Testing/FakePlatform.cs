@@ -21,6 +21,7 @@ public sealed class FakePlatform
     public FakeAudio Audio = new();
     public FakePreferences Preferences = new();
     public FakeApplication Application;
+    public FakeClipboard Clipboard = new();
     public HarnessLog Log = new();
     internal MainThreadQueue Queue { get; }
 
@@ -36,6 +37,7 @@ public sealed class FakePlatform
         Adverts = Adverts,
         Browser = Browser,
         Application = Application,
+        Clipboard = Clipboard,
         Log = Log,
         Queue = Queue,
     };

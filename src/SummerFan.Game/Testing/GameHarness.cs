@@ -44,6 +44,9 @@ public sealed class GameHarness : IDisposable
         var platform = new FakePlatform(options.Mobile);
         if (options.LocalNow is { } now) platform.Clock.Now = now;
         platform.SignIn.Authenticated = options.SignedIn;
+        if (!options.Explanations)
+            foreach (var type in Enum.GetValues<ExplainType>())
+                if (type != ExplainType.none) platform.Preferences.SetInt(type.ToString(), 1);
         return Start(new GameHarness(options, platform, owns), scene);
     }
 

@@ -12,4 +12,9 @@ public sealed class HarnessOptions
     public bool SignedIn;
     /// <summary>Local clock at boot; advances with frame time.</summary>
     public DateTime? LocalNow;
+    /// <summary>
+    /// False: the player has already ticked do-not-show-again on every explanation set, so the main
+    /// screen runs after loading and windows open without help over them. True: a first-time player.
+    /// </summary>
+    public bool Explanations;
 }

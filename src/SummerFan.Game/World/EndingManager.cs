@@ -141,4 +141,14 @@ public class EndingManager : Component
         endingMessage = -1;
         endingMessageObject?.SetActive(false);
     }
+
+    /// <summary>The ending screen's next-run control: a fresh scene starts a new run, the run record being gone.</summary>
+    public void SceneReload()
+    {
+        var runtime = GameRuntime.Current!;
+        runtime.LoadScene(runtime.SceneName);
+    }
+
+    /// <summary>The picture of the ending at that album position; none past the authored list.</summary>
+    public string? SpriteAt(int index) => (uint)index < (uint)sprites.Count ? sprites[index] : null;
 }

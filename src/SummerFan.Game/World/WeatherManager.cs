@@ -104,7 +104,7 @@ public class WeatherManager : Component
     }
 
     /// <summary>Adds each chosen skill's weight change to the weather it names, then recomputes the shares.</summary>
-    public void EndingWeatherWeightSetting(IEnumerable<EndingPropertyStructure> chosen)
+    public void EndingWeatherWeightSetting(IReadOnlyList<EndingPropertyStructure> chosen)
     {
         foreach (var w in weather)
             foreach (var p in chosen)

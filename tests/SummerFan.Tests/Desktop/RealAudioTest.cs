@@ -42,16 +42,16 @@ public class RealAudioTest
         using var home = new TempFolder();
         var data = home.File("data");
         Directory.CreateDirectory(data);
-        // The music off, so that only the effects are heard.
+        // The music off, so that only the effects are heard; the main scene with its explanation dismissed.
         var volume = effectsVolume.ToString(CultureInfo.InvariantCulture);
-        File.WriteAllText(Path.Combine(data, "prefs.json"), $$"""{ "BGM_Volume": { "float": 0 }, "SE_Volume": { "float": {{volume}} } }""");
+        File.WriteAllText(Path.Combine(data, "prefs.json"), $$"""{ "BGM_Volume": { "float": 0 }, "SE_Volume": { "float": {{volume}} }, "MainHome": { "int": 1 } }""");
         var pipe = home.File("OUT.raw");
         MakeFifo(pipe);
         File.WriteAllText(home.File(".asoundrc"), $$"""pcm.!default { type file; slave.pcm "null"; file "{{pipe}}"; format "raw" }""");
 
         var listening = Task.Run(() => Listen(pipe));
         var (code, output) = DesktopProcess.Run(new Dictionary<string, string> { ["HOME"] = home.Path },
-            "--data-dir", data, "--frames", (TapFrame + 20).ToString(CultureInfo.InvariantCulture),
+            "--data-dir", data, "--scene", "MainHome", "--frames", (TapFrame + 20).ToString(CultureInfo.InvariantCulture),
             "--press", $"{TapFrame}:360,800");
         Assert.True(code == 0, $"exit code {code}\n{output}");
         // A program that never opened the device leaves the listener waiting for a writer.

@@ -76,7 +76,9 @@ public class WindowLifetimeTests
     /// <summary>Starts the game and waits until its frames run.</summary>
     private static Process StartAndWait(VirtualScreen screen, TempFolder dir, params string[] more)
     {
-        var game = DesktopProcess.Start(screen.Display, ["--data-dir", dir.Path, .. more]);
+        // Straight into play: the main scene, its first-visit explanation already dismissed.
+        File.WriteAllText(dir.File("prefs.json"), "{\"MainHome\":{\"int\":1}}");
+        var game = DesktopProcess.Start(screen.Display, ["--data-dir", dir.Path, "--scene", "MainHome", .. more]);
         var log = dir.File("log.txt");
         var clock = Stopwatch.StartNew();
         while (!(File.Exists(log) && File.ReadAllText(log).Contains("Start-up :")))

@@ -10,7 +10,8 @@ public class MenuWindowTests
     [InlineData("InventoryButton", "Inventory")]
     [InlineData("UpgradeButton", "Upgrade")]
     [InlineData("FanAlbumButton", "FanAlbum")]
-    public void AMenuButtonOpensItsWindowAndPausesAndTheCloseButtonResumes(string button, string window)
+    [InlineData("SettingButton", "Setting")]
+    public void AMenuButtonOpensItsWindowAndPausesAndTheCloseButtonOrBackResumes(string button, string window)
     {
         using var h = GameHarness.Boot();
         Assert.False(h.IsActive(window));
@@ -22,6 +23,14 @@ public class MenuWindowTests
 
         h.Click(window + "CloseButton");
         Assert.False(h.IsActive(window));
+        Assert.Equal(1, h.TimeScale);
+        Assert.False(h.Get<GameManager>().menu_openState);
+
+        // The back key closes it the same way, and does not go on to ask about quitting.
+        h.Click(button);
+        h.Back();
+        Assert.False(h.IsActive(window));
+        Assert.False(h.IsActive("GameExitBox"));
         Assert.Equal(1, h.TimeScale);
         Assert.False(h.Get<GameManager>().menu_openState);
     }

@@ -53,14 +53,8 @@ public static class FanAlbumWindowBuilder
     private static void BuildGrid(SceneObject body, FanAlbumUI ui, int slots)
     {
         var view = Ui.Node(body, "AlbumView", 0, GridTop, WindowFrame.Width, WindowFrame.BodyHeight - GridTop - 16);
-        var scroll = view.AddComponent<ScrollPage>();
         var rows = (slots + Columns - 1) / Columns;
-        var grid = new SceneObject("AlbumSlots", view)
-        {
-            Size = new(WindowFrame.Width, Math.Max(view.Size.Y, rows * (SlotHeight + SlotGap) + 8)),
-        };
-        scroll.Content = grid;
-        WindowFrame.AddScrollHint(view, scroll);
+        var grid = WindowFrame.ScrollContent(view, "AlbumSlots", rows * (SlotHeight + SlotGap) + 8);
         ui.albumUIListObject = grid;
         for (var k = 0; k < slots; k++)
             BuildSlot(grid, ui, k, 20 + k % Columns * (SlotWidth + SlotGap), 4 + k / Columns * (SlotHeight + SlotGap));

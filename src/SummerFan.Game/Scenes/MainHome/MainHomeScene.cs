@@ -14,7 +14,10 @@ public static class MainHomeScene
     public static void Build(GameRuntime runtime)
     {
         var managers = runtime.CreateRoot("Managers");
-        new SceneObject("SaveLoadManager", managers).AddComponent<SaveLoadManager>();
+        var saves = new SceneObject("SaveLoadManager", managers);
+        saves.AddComponent<SaveLoadManager>();
+        saves.AddComponent<AutoSave>();
+        saves.AddComponent<SaveTransfer>();
         new SceneObject("RunHistory", managers).AddComponent<RunHistory>();
         var gmObject = new SceneObject("GameManagerObject", managers);
         gmObject.AddComponent<ScreenScript>();
@@ -36,7 +39,14 @@ public static class MainHomeScene
         SimulationBuilder.Build(runtime, gm, pm);
         var windows = new SceneObject("Windows", canvas) { Size = canvas.Size };
         BuildEconomy(runtime, managers, windows, gm);
+        BuildEndingWindows(windows, gm);
         gm.eventManager.eventUI = EventsBuilder.BuildPanel(canvas);
+        var endings = managers.FindChild("EndingManager")!.GetComponent<EndingManager>()!;
+        endings.noramlEnding = EndingScreenBuilder.Build(canvas, endings.SceneReload);
+        var tutorial = InGameTutorialBuilder.Build(canvas, gm, SceneContent.Shipped.Tutorial);
+        SettingWindowBuilder.Build(windows, gm, tutorial.TutorialClick);
+        ExplainBoxBuilder.Build(managers, canvas, gm, SceneContent.Shipped.Explanations);
+        ExitBoxBuilder.Build(canvas, gm);
         gm.messageBoxs = MessageBoxBuilder.Build(canvas);
         (gm.load_loding, gm.save_loding) = LoadingBuilder.Build(canvas);
         SoundSettingsBuilder.Build(managers, windows.FindDescendant(SettingWindowBuilder.SoundAreaName)!);
@@ -62,8 +72,16 @@ public static class MainHomeScene
         up.inven = gm.inventoryUI;
         UpgradeWindowBuilder.Build(windows, gm, content.Upgrades, upManager);
         gm.fanAlbumUI = FanAlbumWindowBuilder.Build(windows, gm, models);
-        SettingWindowBuilder.Build(windows, gm, null);
         TechTreeBuilder.Build(managers, content.TechTree);
+    }
+
+    /// <summary>The ending album and the ending-skill window, one slot per authored ending.</summary>
+    private static void BuildEndingWindows(SceneObject windows, GameManager gm)
+    {
+        var content = SceneContent.Shipped;
+        var endings = content.Endings.endings.Count;
+        gm.endingSlotUI = EndingAlbumWindowBuilder.Build(windows, gm, endings);
+        gm.endingSkillSlotUI = EndingSkillWindowBuilder.Build(windows, gm, content.Skills, endings);
     }
 
     public static SceneObject CanvasRoot(GameRuntime runtime, string name)

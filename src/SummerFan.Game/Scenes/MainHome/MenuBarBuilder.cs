@@ -11,7 +11,7 @@ public static class MenuBarBuilder
         ("InventoryButton", "가방", "ui/icon/bag", "#FFB347", gm => gm.InvetoryOpen),
         ("UpgradeButton", "강화", "ui/icon/upgrade", "#3CC8A8", gm => gm.UpgradeOpen),
         ("FanAlbumButton", "도감", "ui/icon/album", "#4FB3E8", gm => gm.FanAlbumOpen),
-        ("EndingAlbumButton", "엔딩", "ui/icon/ending", "#A98BF0", null),
+        ("EndingAlbumButton", "엔딩", "ui/icon/ending", "#A98BF0", gm => gm.EndingAlbumOpen),
         ("SettingButton", "설정", "ui/icon/setting", "#9AA3AE", gm => gm.SettingOpen),
     };
 

@@ -31,6 +31,7 @@ public static class SettingWindowBuilder
         var restart = Card(body, "RestartCard", 792, "처음부터 다시");
         Info(restart, "이번 여름을 접고 새 여름을 시작해요.\n엔딩 도감은 그대로 남아요.");
         Ui.Button(restart, "ReStartButton", CardW - Inset - 168, 60, 168, 76, "재시작", Ui.Coral, gm.ReStartClick);
+        SaveTransferCardBuilder.Build(body);
 
         gm.Setting.SetActive(false);
     }

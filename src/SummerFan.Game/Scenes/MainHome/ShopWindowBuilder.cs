@@ -55,14 +55,8 @@ public static class ShopWindowBuilder
     private static void BuildPage(SceneObject pages, int page, ShopContent shop, TechTreeContent tree)
     {
         var view = Ui.Fill(pages, "ShopPage_" + page);
-        var scroll = view.AddComponent<ScrollPage>();
         var rows = shop.rows.Where(r => r.page == page).ToList();
-        var content = new SceneObject("Rows", view)
-        {
-            Size = new(WindowFrame.Width, Math.Max(view.Size.Y, rows.Count * (RowHeight + RowGap) + 12)),
-        };
-        scroll.Content = content;
-        WindowFrame.AddScrollHint(view, scroll);
+        var content = WindowFrame.ScrollContent(view, "Rows", rows.Count * (RowHeight + RowGap) + 12);
         var counts = new Dictionary<ItemType, int>();
         for (var i = 0; i < rows.Count; i++)
         {

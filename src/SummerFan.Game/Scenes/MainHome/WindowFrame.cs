@@ -49,8 +49,18 @@ public static class WindowFrame
         return root;
     }
 
+    /// <summary>Makes the view scroll over a content node of the window's width, at least as tall as the view.</summary>
+    public static SceneObject ScrollContent(SceneObject view, string name, float contentHeight)
+    {
+        var scroll = view.AddComponent<ScrollPage>();
+        var content = new SceneObject(name, view) { Size = new(Width, Math.Max(view.Size.Y, contentHeight)) };
+        scroll.Content = content;
+        AddScrollHint(view, scroll);
+        return content;
+    }
+
     /// <summary>A scroll bar on the right edge of a scrolling view, shown while its content runs past the view.</summary>
-    public static void AddScrollHint(SceneObject view, ScrollPage page)
+    private static void AddScrollHint(SceneObject view, ScrollPage page)
     {
         var track = Ui.Panel(view, "ScrollTrack", view.Size.X - 14, 8, 6, view.Size.Y - 16, Muted.WithAlpha(0.15f), 3).Owner;
         var thumb = Ui.Panel(track, "Thumb", 0, 0, 6, 48, Muted.WithAlpha(0.55f), 3).Owner;

@@ -1,0 +1,25 @@
+using SummerFan.Engine;
+
+namespace SummerFan;
+
+/// <summary>The sign-in panel along the bottom of the start screen.</summary>
+public static class SignInPanelBuilder
+{
+    public static void Build(SceneObject canvas, bool signedIn, Action start)
+    {
+        // The panel swallows presses, so a tap on it never starts the game.
+        var panel = WindowFrame.CardPanel(canvas, "SignInPanel", 30, 1068, 660, 184, 32);
+        panel.HitTarget = true;
+        var login = panel.Owner.AddComponent<GoogleLoginManager>();
+        var state = panel.Owner.AddComponent<SignInStateText>();
+        state.label = Ui.Text(panel.Owner, "SignInState", 28, 14, 604, 56, "", 24, TextAlign.Center);
+
+        login.loginBtn = Ui.Button(panel.Owner, "LoginBtn", 28, 86, 292, 80, "로그인", Ui.Sky, login.LoginBtnClick).Owner;
+        login.logoutBtn = Ui.Button(panel.Owner, "LogoutBtn", 28, 86, 292, 80, "로그아웃", Color.Hex("#B8AFA6"), login.LogoutBtnClick).Owner;
+        login.startGame = Ui.Button(panel.Owner, "StartGame", 340, 86, 292, 80, "게임 시작", Ui.Mint, start).Owner;
+        // A player who is still signed in from last time sees the signed-in arrangement straight away.
+        login.loginBtn.SetActive(!signedIn);
+        login.logoutBtn.SetActive(signedIn);
+        login.startGame.SetActive(signedIn);
+    }
+}

@@ -1,0 +1,41 @@
+using System.Globalization;
+using SummerFan.Engine;
+
+namespace SummerFan;
+
+/// <summary>The start screen: a tap anywhere but on its controls opens the tutorial, or the game once the tutorial is off.</summary>
+public class StartManager : Component
+{
+    public const string TutorialKey = "tutorial";
+
+    public int tutorial;
+    public SceneObject? startText;
+
+    protected override void Awake() => SetTutorial();
+
+    public void SetTutorial()
+    {
+        var text = SaveLoadManager.instance!.DataLoad("int", TutorialKey);
+        tutorial = text == "" ? 0 : int.Parse(text, CultureInfo.InvariantCulture);
+    }
+
+    protected override void Start() => startText?.SetActive(true);
+
+    protected override void OnEnable() => startText?.SetActive(true);
+
+    protected override void OnDisable() => startText?.SetActive(false);
+
+    protected override void Update()
+    {
+        // In phone mode the first touch is the primary pointer, so one test serves both.
+        if (!Input.PointerPressed) return;
+        if (GameRuntime.Current!.PointerOverUi)
+        {
+            Log.Info("캐릭터 또는 UI가 클릭됨");
+            return;
+        }
+        StartClick();
+    }
+
+    public void StartClick() => GameRuntime.Current!.LoadScene(tutorial == 1 ? MainHomeScene.Name : TutorialScene.Name);
+}
