@@ -21,6 +21,7 @@ public sealed class DesktopOptions
           --scene NAME        start in that scene: {string.Join(", ", scenes)}
           --press N:X,Y       press the pointer at canvas point X,Y in frame N (repeatable)
           --bench N           time N frames of the busiest main screen and N of an empty loop
+                              (in a temporary data folder)
           --help              show this text
         """;
 

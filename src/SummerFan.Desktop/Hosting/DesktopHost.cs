@@ -34,9 +34,23 @@ public sealed class DesktopHost
 
     public static int Run(DesktopOptions options)
     {
+        if (options.Bench == null) return Run(options, DataFolder.Resolve(options.DataDir), options.CloudDir);
+        // The bench owns every fan and spends freely: it plays in a folder of its own, never a player's.
+        var folder = Directory.CreateTempSubdirectory("summerfan-bench-").FullName;
+        try
+        {
+            return Run(options, folder, null);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    private static int Run(DesktopOptions options, string dataFolder, string? cloudDir)
+    {
         using var signals = new QuitSignals();
-        var dataFolder = DataFolder.Resolve(options.DataDir);
-        var cloudFolder = DataFolder.CloudFolder(dataFolder, options.CloudDir);
+        var cloudFolder = DataFolder.CloudFolder(dataFolder, cloudDir);
         if (DataFolder.Prepare(dataFolder, cloudFolder, options.Mobile) is { } refusal)
         {
             Console.Error.WriteLine($"SummerFan: {refusal}");

@@ -6,7 +6,8 @@ namespace SummerFan.Testing;
 /// <summary>
 /// The busiest main screen, for the benchmarks: every fan owned, the best one at top speed, automatic
 /// clicking on, a tap every frame, and the shop open over the room with its fan page scrolling up and
-/// down. Time keeps running behind the shop so that everything moves at once.
+/// down, with no help page or event over it. Time keeps running behind the shop so that everything
+/// moves at once.
 /// </summary>
 public sealed class BusiestPlay
 {
@@ -47,6 +48,16 @@ public sealed class BusiestPlay
         auto.setUpValue(UpMenu.autoclick_countUpValue, 9);
         auto.setUpValue(UpMenu.autoclickUpValue, 10);
 
+        // A busy player has read the help: nothing sits over the shop.
+        if (ExplainManager.instance is { } help)
+        {
+            foreach (var info in help.explainList) info.checkFlag = 1;
+            help.explainObject.SetActive(false);
+        }
+        // Nor does an event or an ending (owning every fan soon draws a thief) take the screen.
+        gm.eventManager.StopAllRoutines();
+        EndingManager.instance?.StopAllRoutines();
+        gm.eventManager.eventUI.ClosePanel();
         gm.ShopOpen();
         gm.TimeStop(1);
         var page = gm.Shop!.GetComponentInChildren<ScrollPage>()!;
