@@ -269,10 +269,9 @@ public sealed class SceneRenderer
             var veil = items[v];
             if (veil.PieceCount == 0 || veil.Part is not Image { Picture: null } image || !IsPlainVeil(image, veil.Tint)) continue;
             var under = CardUnder(v);
-            if (under < 0 || SameColourArea(under, v) is not { } area || area.Width <= 0) continue;
             // What shows the card's own colour: the card, less whatever is drawn between the two.
             same.Clear();
-            same.Add(area);
+            if (under < 0 || !AddPlainInside(items[under], same)) continue;
             for (var i = under + 1; i < v && same.Count <= MaxSameColourPieces; i++)
                 if (items[i].PieceCount != 0) RectangleCuts.Remove(same, RectangleCuts.Outward(items[i].Bounds));
             if (same.Count > MaxSameColourPieces) continue;
@@ -290,21 +289,29 @@ public sealed class SceneRenderer
     }
 
     /// <summary>
-    /// Where the card surely shows its colour under the veil, in whole pixels: all of the veil when
-    /// the two have the same shape (a veil cut to its card), else the card's surely filled inside.
+    /// Adds where an upright panel surely shows its own colour, in whole pixels: inside its outline
+    /// and clear of its rounded corners, as a wide and a tall band that do not overlap.
     /// </summary>
-    private Rectangle? SameColourArea(int card, int veil)
+    private bool AddPlainInside(in DrawItem card, List<Rectangle> into)
     {
-        var c = items[card];
-        var v = items[veil];
-        var cardImage = (Image)c.Part;
-        // The card's outline is not its colour.
-        var edge = cardImage.OutlineWidth > 0 && cardImage.OutlineColor.A > 0 ? cardImage.OutlineWidth * Scale(c.Matrix) + 1 : 0;
-        if (c.Matrix == v.Matrix && RectangleCuts.Same(c.Rect, v.Rect) && cardImage.CornerRadius == ((Image)v.Part).CornerRadius
-            && c.Clip == v.Clip && edge == 0)
-            return RectangleCuts.Outward(v.Bounds);
-        if (SurelyFilled(cardImage, c) is not { } filled) return null;
-        return RectangleCuts.Inward(new Rectangle(filled.X + edge, filled.Y + edge, filled.Width - 2 * edge, filled.Height - 2 * edge));
+        var m = card.Matrix;
+        if (MathF.Abs(m.M12) > 1e-5f || MathF.Abs(m.M21) > 1e-5f || m.M11 <= 0 || m.M22 <= 0) return false;
+        var image = (Image)card.Part;
+        var r = DrawTransform.Bounds(m, card.Rect);
+        var scale = Math.Min(m.M11, m.M22);
+        var round = Math.Min(image.CornerRadius, Math.Min(card.Rect.Width, card.Rect.Height) / 2) * scale;
+        var edge = image.OutlineWidth > 0 && image.OutlineColor.A > 0 ? image.OutlineWidth * scale : 0;
+        round = Math.Max(round, edge);
+        var clip = ClipOf(card.Clip);
+        var wide = RectangleCuts.Inward(Intersect(clip, new Rectangle(r.X + edge, r.Y + round, r.Width - 2 * edge, r.Height - 2 * round)));
+        var tall = RectangleCuts.Inward(Intersect(clip, new Rectangle(r.X + round, r.Y + edge, r.Width - 2 * round, r.Height - 2 * edge)));
+        if (wide.Width > 0) into.Add(wide);
+        if (tall.Width <= 0) return into.Count > 0;
+        kept.Clear();
+        kept.Add(tall);
+        if (wide.Width > 0) RectangleCuts.Remove(kept, wide);
+        into.AddRange(kept);
+        return into.Count > 0;
     }
 
     private static bool IsPlainVeil(Image image, EngineColor tint) =>
