@@ -21,13 +21,18 @@ public static class SoakRun
         {
             for (var hour = 1; hour <= hours; hour++)
             {
-                for (var frame = 0; frame < 3600 * 60; frame++) monkey.Step(h);
+                var running = 0;
+                for (var frame = 0; frame < 3600 * 60; frame++)
+                {
+                    monkey.Step(h);
+                    if (h.TimeScale > 0) running++;
+                }
                 h = h.Relaunch();
                 GC.Collect();
                 GC.WaitForPendingFinalizers();
                 Console.WriteLine($"hour {hour,2}: objects {CountObjects(h.Runtime),5}, routines {h.Runtime.RoutineCount,3}, " +
-                                  $"managed memory {GC.GetTotalMemory(true) / 1e6,6:F1} MB, endings {CountOf(h, "엔딩발생")}, " +
-                                  $"taps {monkey.Taps}, button presses {monkey.Presses}");
+                                  $"managed memory {GC.GetTotalMemory(true) / 1e6,6:F1} MB, endings in the album {h.Get<PlayerManager>().player.endingAlbum.Count(e => e)}, " +
+                                  $"taps {monkey.Taps}, button presses {monkey.Presses}, running {100.0 * running / (3600 * 60):F0}% of the time");
             }
             Console.WriteLine($"soak: {hours} simulated hours in {(DateTime.UtcNow - started).TotalSeconds:F0} s, no exception; " +
                               $"the last relaunch loaded: {Loaded(h)}");
@@ -39,8 +44,6 @@ public static class SoakRun
     public static int CountObjects(GameRuntime runtime) => runtime.Roots.Sum(Count);
 
     private static int Count(SceneObject o) => 1 + o.Children.Sum(Count);
-
-    private static int CountOf(GameHarness h, string line) => h.Log.Count(l => l.Contains(line, StringComparison.Ordinal));
 
     private static bool Loaded(GameHarness h) => h.Get<GameManager>().IsSetUp;
 }

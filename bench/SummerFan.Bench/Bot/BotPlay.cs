@@ -159,9 +159,23 @@ public sealed class BotPlay : IDisposable
         Current.Ending = ending;
         Current.Seconds = RunSeconds;
         Runs.Add(Current);
-        H.Runtime.LoadScene(MainHomeScene.Name);
+        // The ending screen's "next summer" control, then the skills for the new run.
+        H.Get<EndingManager>().SceneReload();
         H.Frame(2);
+        ChooseSkills();
         StartRun();
+    }
+
+    private void ChooseSkills()
+    {
+        var gm = H.Get<GameManager>();
+        if (gm.EndingAlbumSkill is not { ActiveSelf: true }) return;
+        var window = H.Get<EndingSkillSlotUI>();
+        var reached = Player.endingAlbum;
+        foreach (var slot in window.endingSlotUIList.Where(s => s.number < reached.Count && reached[s.number])
+                     .OrderByDescending(s => strategy.Worth(s.property)).Take(EndingSkillSlotUI.MaxChosen).ToList())
+            window.Click(slot.number);
+        gm.EndingAlbumSkillClose();
     }
 
     private void StartRun()

@@ -11,6 +11,10 @@ public abstract class Strategy
     /// <summary>Whether to say yes to an event or an ending's question; most players say yes.</summary>
     public virtual bool Agrees(EventInfo asked, BotPlay p) => true;
 
+    /// <summary>How much the bot wants an ending skill; it takes the three it wants most.</summary>
+    public virtual double Worth(EndingPropertyStructure skill) =>
+        skill.StartGold + 1000 * (skill.EndingGold + skill.EndingRotateGold) + 500 * (skill.EndingTemp + skill.EndingRotateTemp + skill.EndingHP);
+
     /// <summary>A new bot of the same kind, with no memory of earlier careers.</summary>
     public Strategy Fresh() => (Strategy)Activator.CreateInstance(GetType())!;
 

@@ -24,14 +24,23 @@ public sealed class MonkeyPlayer
     /// <summary>Names of buttons never pressed, such as the one that quits the program.</summary>
     public HashSet<string> Avoid { get; } = new(StringComparer.Ordinal);
 
+    private const double BackChance = 1.0 / 120;
+
     public int Taps { get; private set; }
+    public int Backs { get; private set; }
     public int Presses { get; private set; }
 
     /// <summary>One frame of play.</summary>
     public void Step(GameHarness h)
     {
         var roll = random.NextDouble();
-        if (roll < buttonChance && PickButton(h) is { } button)
+        // A player stuck in a window or a question soon presses back.
+        if (h.TimeScale == 0 && roll < BackChance)
+        {
+            Backs++;
+            h.Back();
+        }
+        else if (roll < buttonChance && PickButton(h) is { } button)
         {
             Presses++;
             var at = button.Owner.WorldPosition;
