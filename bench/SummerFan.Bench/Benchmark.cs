@@ -3,21 +3,51 @@ using SummerFan.Testing;
 
 namespace SummerFan.Bench;
 
-/// <summary>An hour of simulated play at 60 frames per second with five taps per second, timed on the wall clock.</summary>
+/// <summary>
+/// Frame rates of the headless game: an hour of simulated play at 60 frames per second with five taps
+/// per second (the whole run with its warm-up, and the steady part after it), then the busiest screen.
+/// </summary>
 public static class Benchmark
 {
-    private const int Frames = 60 * 60 * 60;
+    private const int HourFrames = 60 * 60 * 60;
+    private const int BusiestFrames = 60 * 60 * 10;
 
     public static void Run()
     {
+        LivePlay();
+        Busiest();
+    }
+
+    private static void LivePlay()
+    {
+        var whole = Stopwatch.StartNew();
+        long warm;
+        // The warm-up plays a run of its own: the timed hour starts from a fresh boot.
+        using (var first = GameHarness.Boot()) warm = JitWarmUp.Run(new TapPlayer(first, 5).Step);
         using var harness = GameHarness.Boot();
         var player = new TapPlayer(harness, 5);
-        for (var i = 0; i < 600; i++) player.Step();
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < Frames; i++) player.Step();
-        watch.Stop();
+        var steady = Stopwatch.StartNew();
+        for (var i = 0; i < HourFrames; i++) player.Step();
+        steady.Stop();
+        whole.Stop();
         var state = harness.Get<PlayerManager>().player;
-        Console.WriteLine($"{Frames} frames in {watch.Elapsed.TotalSeconds:F2} s; gold {state.gold}, temp {state.temp:F1}, hp {state.hp:F1}");
-        Console.WriteLine($"{Frames / watch.Elapsed.TotalSeconds:F0} simulated frames per second");
+        Console.WriteLine($"live play: {HourFrames} frames after the warm-up in {steady.Elapsed.TotalSeconds:F2} s; gold {state.gold}, temp {state.temp:F1}, hp {state.hp:F1}");
+        Console.WriteLine($"live play, whole run: {(warm + HourFrames) / whole.Elapsed.TotalSeconds:F0} simulated frames per second");
+        Console.WriteLine($"live play, steady: {HourFrames / steady.Elapsed.TotalSeconds:F0} simulated frames per second");
+    }
+
+    private static void Busiest()
+    {
+        using var harness = GameHarness.Boot();
+        var play = BusiestPlay.Start();
+        void Step() => harness.Runtime.Frame(play.NextInput(), 1.0 / 60);
+        JitWarmUp.Run(Step);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < BusiestFrames; i++) Step();
+        watch.Stop();
+        var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / BusiestFrames;
+        Console.WriteLine($"busiest screen: {BusiestFrames} frames in {watch.Elapsed.TotalSeconds:F2} s, {bytes} bytes allocated per frame");
+        Console.WriteLine($"busiest screen, steady: {BusiestFrames / watch.Elapsed.TotalSeconds:F0} simulated frames per second");
     }
 }

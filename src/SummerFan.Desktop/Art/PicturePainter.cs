@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using SummerFan.Desktop.Rendering;
@@ -7,60 +8,117 @@ using Color = SummerFan.Engine.Color;
 namespace SummerFan.Desktop.Art;
 
 /// <summary>
-/// Turns every picture into a texture once at start-up: a PNG at Content/Art/KEY.png when there is
-/// one, else the vector picture painted at twice the target size and halved, which smooths its
-/// edges. Textures hold premultiplied alpha and mipmaps, so they shrink cleanly.
+/// Turns pictures into textures when they are first drawn, at the size they are drawn at (in steps of
+/// a quarter octave), so a texture meets the screen about pixel for pixel and needs no mipmaps. A
+/// vector picture is painted at twice that size and halved, which smooths its edges; a PNG at
+/// Content/Art/KEY.png takes the place of the vector picture of that key. Textures hold
+/// premultiplied alpha. Painting needs the drawing target, so it happens only between frames.
 /// </summary>
 public sealed class PicturePainter : IDisposable
 {
-    // Pictures are drawn onto a canvas this many times the reference size.
-    private readonly float targetScale;
-    private const int MaxSide = 2048;
+    private const int StepsPerOctave = 4;
+    private const int MaxSide = 4096;
+    /// <summary>The key of the neutral picture drawn for a missing one.</summary>
+    public const string PlaceholderKey = "\0placeholder";
+    // Extra sizes of a picture already painted wait for a later frame once this is spent.
+    private static readonly double FrameBudgetMs = 4;
 
     private readonly string artFolder;
     private readonly ILogSink log;
-    private readonly Dictionary<string, PictureTexture> textures = new();
-    private readonly List<RenderTexture2D> targets = new();
-    private readonly List<Texture2D> loaded = new();
+    private readonly Dictionary<string, List<(int Step, PictureTexture Texture)>> painted = new();
+    private readonly Dictionary<string, PictureTexture?> pngs = new();
     private readonly HashSet<string> missingLogged = new();
+    private readonly List<uint> owned = new();
+    private readonly VectorPicture placeholder = PlaceholderPicture();
+    private readonly Stopwatch budget = new();
 
-    public PicturePainter(string artFolder, float targetScale, ILogSink log)
+    public PicturePainter(string artFolder, ILogSink log)
     {
         this.artFolder = Path.GetFullPath(artFolder);
-        this.targetScale = targetScale;
         this.log = log;
-        Placeholder = Paint(PlaceholderPicture());
     }
 
-    public PictureTexture Placeholder { get; }
+    /// <summary>How many textures have been made so far.</summary>
+    public int Count => owned.Count;
 
-    public int Count => textures.Count;
+    /// <summary>While false (during a frame's drawing) only textures already made are handed out.</summary>
+    public bool CanPaint { get; private set; }
 
-    public void PaintAll()
+    public void BeginPainting()
     {
-        foreach (var (key, picture) in PictureLibrary.All)
-            textures[key] = TryLoadPng(key, picture.Width, picture.Height) ?? Paint(picture);
-        // Art shipped only as a PNG is a picture too.
-        if (!Directory.Exists(artFolder)) return;
-        foreach (var file in Directory.EnumerateFiles(artFolder, "*.png", SearchOption.AllDirectories))
+        CanPaint = true;
+        budget.Restart();
+    }
+
+    public void EndPainting() => CanPaint = false;
+
+    /// <summary>The size of the picture of that key in picture pixels (the placeholder's when there is none).</summary>
+    public Vector2 SizeOf(string key)
+    {
+        if (TryLoadPng(key) is { } png) return new Vector2(png.Width, png.Height);
+        var picture = PictureLibrary.TryGet(key, out var p) ? p : placeholder;
+        return new Vector2(picture.Width, picture.Height);
+    }
+
+    /// <summary>The picture for a rectangle of that many target pixels, at the larger of its two scales.</summary>
+    public PictureTexture GetFor(string key, Vector2 targetPixels)
+    {
+        var size = SizeOf(key);
+        return Get(key, Math.Max(targetPixels.X / Math.Max(1f, size.X), targetPixels.Y / Math.Max(1f, size.Y)));
+    }
+
+    /// <summary>
+    /// The picture of that key for drawing at <paramref name="pixelScale"/> target pixels per picture
+    /// pixel; a neutral placeholder (logged once) when there is none.
+    /// </summary>
+    public PictureTexture Get(string key, float pixelScale)
+    {
+        if (TryLoadPng(key) is { } png) return png;
+        if (!PictureLibrary.TryGet(key, out var picture))
         {
-            var key = Path.ChangeExtension(Path.GetRelativePath(artFolder, file), null).Replace('\\', '/');
-            if (!textures.ContainsKey(key) && TryLoadPng(key, 0, 0) is { } png) textures[key] = png;
+            if (key != PlaceholderKey && missingLogged.Add(key)) log.Write($"Pictures : no picture named \"{key}\"; drawing a placeholder", true);
+            key = PlaceholderKey;
+            picture = placeholder;
         }
+        var step = Step(picture, pixelScale);
+        if (!painted.TryGetValue(key, out var sizes)) painted[key] = sizes = new();
+        var nearest = -1;
+        for (var i = 0; i < sizes.Count; i++)
+        {
+            if (sizes[i].Step == step) return sizes[i].Texture;
+            if (nearest < 0 || Math.Abs(sizes[i].Step - step) < Math.Abs(sizes[nearest].Step - step)) nearest = i;
+        }
+        var overBudget = !CanPaint || budget.Elapsed.TotalMilliseconds > FrameBudgetMs;
+        if (nearest >= 0 && overBudget) return sizes[nearest].Texture;
+        if (!CanPaint) return default;
+        var texture = Paint(picture, MathF.Pow(2, step / (float)StepsPerOctave));
+        sizes.Add((step, texture));
+        return texture;
     }
 
-    /// <summary>The picture of that key; a neutral placeholder (logged once) when there is none.</summary>
-    public PictureTexture Get(string key)
+    /// <summary>The quarter-octave step at or above the scale, kept within the largest texture side.</summary>
+    private static int Step(VectorPicture picture, float pixelScale)
     {
-        if (textures.TryGetValue(key, out var t)) return t;
-        if (missingLogged.Add(key)) log.Write($"Pictures : no picture named \"{key}\"; drawing a placeholder", true);
-        return Placeholder;
+        var longest = Math.Max(1f, Math.Max(picture.Width, picture.Height));
+        var scale = Math.Clamp(pixelScale, 1f / longest, MaxSide / longest);
+        var step = (int)MathF.Ceiling(MathF.Log2(scale) * StepsPerOctave - 1e-3f);
+        while (longest * MathF.Pow(2, step / (float)StepsPerOctave) > MaxSide) step--;
+        return step;
     }
 
-    private PictureTexture? TryLoadPng(string key, float width, float height)
+    private PictureTexture? TryLoadPng(string key)
     {
+        if (pngs.TryGetValue(key, out var known)) return known;
+        PictureTexture? result = null;
         var file = Path.GetFullPath(Path.Combine(artFolder, key + ".png"));
-        if (!file.StartsWith(artFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal) || !File.Exists(file)) return null;
+        if (file.StartsWith(artFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal) && File.Exists(file))
+            result = LoadPng(file, key);
+        pngs[key] = result;
+        return result;
+    }
+
+    private PictureTexture? LoadPng(string file, string key)
+    {
         var image = Raylib.LoadImage(file);
         if (image.Width == 0)
         {
@@ -71,45 +129,50 @@ public sealed class PicturePainter : IDisposable
         Raylib.ImageAlphaPremultiply(ref image);
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
+        // A PNG has one size of its own, so it keeps mipmaps for being drawn smaller.
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        loaded.Add(texture);
-        return new PictureTexture(texture, width > 0 ? width : texture.Width, height > 0 ? height : texture.Height);
+        owned.Add(texture.Id);
+        return PictureLibrary.TryGet(key, out var picture)
+            ? new PictureTexture(texture, picture.Width, picture.Height)
+            : new PictureTexture(texture, texture.Width, texture.Height);
     }
 
-    private PictureTexture Paint(VectorPicture picture)
+    private PictureTexture Paint(VectorPicture picture, float scale)
     {
-        var longest = Math.Max(1f, Math.Max(picture.Width, picture.Height));
-        var scale = Math.Min(targetScale, MaxSide / longest);
         var w = Math.Max(1, (int)MathF.Ceiling(picture.Width * scale));
         var h = Math.Max(1, (int)MathF.Ceiling(picture.Height * scale));
+        var smooth = 2 * Math.Max(w, h) <= MaxSide ? 2 : 1;
 
-        var large = Raylib.LoadRenderTexture(w * 2, h * 2);
-        Raylib.BeginTextureMode(large);
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-        BlendState.Begin();
-        ShapePainter.Paint(picture, scale * 2);
-        BlendState.End();
-        Raylib.EndTextureMode();
+        var large = ColorTarget.Create(w * smooth, h * smooth);
+        Render(large, () => ShapePainter.Paint(picture, scale * smooth));
         Raylib.SetTextureFilter(large.Texture, TextureFilter.Bilinear);
 
         // Halving with a bilinear sample between every 2x2 block averages them: the smoothing.
         // Drawn with its source unflipped, the result reads the right way up as a plain texture.
-        var final = Raylib.LoadRenderTexture(w, h);
-        Raylib.BeginTextureMode(final);
+        var final = ColorTarget.Create(w, h);
+        Render(final, () =>
+        {
+            BlendState.Premultiplied();
+            Raylib.DrawTexturePro(large.Texture, new Rectangle(0, 0, w * smooth, h * smooth), new Rectangle(0, 0, w, h), Vector2.Zero, 0, Raylib_cs.Color.White);
+        });
+        ColorTarget.Unload(large);
+        var texture = ColorTarget.Detach(final);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        owned.Add(texture.Id);
+        return new PictureTexture(texture, picture.Width, picture.Height);
+    }
+
+    /// <summary>Draws into the target, cleared to transparent.</summary>
+    private static void Render(RenderTexture2D into, Action draw)
+    {
+        Raylib.BeginTextureMode(into);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         BlendState.Begin();
-        BlendState.Premultiplied();
-        Raylib.DrawTexturePro(large.Texture, new Rectangle(0, 0, w * 2, h * 2), new Rectangle(0, 0, w, h), Vector2.Zero, 0, Raylib_cs.Color.White);
+        draw();
         BlendState.End();
         Raylib.EndTextureMode();
-        Raylib.UnloadRenderTexture(large);
-
-        var texture = final.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        targets.Add(final);
-        return new PictureTexture(texture, picture.Width, picture.Height);
     }
 
     private static VectorPicture PlaceholderPicture() => new VectorPicture(64, 64)
@@ -120,10 +183,9 @@ public sealed class PicturePainter : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in targets) Raylib.UnloadRenderTexture(t);
-        foreach (var t in loaded) Raylib.UnloadTexture(t);
-        targets.Clear();
-        loaded.Clear();
-        textures.Clear();
+        foreach (var id in owned) Rlgl.UnloadTexture(id);
+        owned.Clear();
+        painted.Clear();
+        pngs.Clear();
     }
 }

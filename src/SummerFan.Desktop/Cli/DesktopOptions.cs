@@ -20,6 +20,8 @@ public sealed class DesktopOptions
           --screenshot FILE   write the last frame as a PNG file
           --scene NAME        start in that scene: {string.Join(", ", scenes)}
           --press N:X,Y       press the pointer at canvas point X,Y in frame N (repeatable)
+          --bench N           time N frames of the busiest main screen and N of an empty loop
+                              (in a temporary data folder)
           --help              show this text
         """;
 
@@ -31,6 +33,7 @@ public sealed class DesktopOptions
     public int? Frames { get; private set; }
     public string? Screenshot { get; private set; }
     public string? Scene { get; private set; }
+    public int? Bench { get; private set; }
     public bool Help { get; private set; }
     public Dictionary<int, Vector2> Presses { get; } = new();
     /// <summary>Hidden, for the crash test: no window, save on every frame for that many rounds.</summary>
@@ -58,6 +61,7 @@ public sealed class DesktopOptions
                 case "--font": o.Font = Value(); break;
                 case "--verbose": o.Verbose = true; break;
                 case "--frames": o.Frames = Count(arg, Value()); break;
+                case "--bench": o.Bench = Count(arg, Value()); break;
                 case "--screenshot": o.Screenshot = Value(); break;
                 case "--scene": o.Scene = Value(); break;
                 case "--press": o.AddPress(Value()); break;

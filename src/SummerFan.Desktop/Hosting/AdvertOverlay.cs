@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
+using SummerFan.Desktop.Art;
 using SummerFan.Desktop.Rendering;
 using SummerFan.Desktop.Services;
 using SummerFan.Engine;
@@ -21,20 +22,25 @@ public sealed class AdvertOverlay
     private readonly SimulatedAdverts adverts;
     private readonly ImageDrawer images;
     private readonly LabelDrawer labels;
+    private readonly PicturePainter painter;
     private readonly Label title = new() { FontSize = 44, Color = EngineColor.Hex("#5A3A12") };
     private readonly Label body = new() { FontSize = 30, Color = EngineColor.Hex("#6B4A1E") };
     private readonly Label countdown = new() { FontSize = 64, Color = EngineColor.White };
     private readonly Label close = new() { FontSize = 30, Color = EngineColor.White, Text = "닫기" };
     private readonly Label note = new() { FontSize = 22, Color = new EngineColor(1, 1, 1, 0.8f) };
     private readonly Image juice = new() { Picture = ServicePictures.AdvertJuice, PreserveAspect = true };
+    private static readonly Vector2 JuiceCentre = new(360, 462);
+    private static readonly Vector2 JuiceSize = new(270, 270);
     private int shownSecond = -1;
     private bool pressedClose;
+    private PictureTexture juicePicture;
 
-    public AdvertOverlay(SimulatedAdverts adverts, ImageDrawer images, LabelDrawer labels)
+    public AdvertOverlay(SimulatedAdverts adverts, ImageDrawer images, LabelDrawer labels, PicturePainter painter)
     {
         this.adverts = adverts;
         this.images = images;
         this.labels = labels;
+        this.painter = painter;
         title.Text = "<b>얼음 동동 수박 주스</b>";
         body.Text = "선풍기 바람에 수박 한 입이면\n여름도 무섭지 않아요!\n<size=24><color=#9A6B2F>(광고가 끝나면 보상이 찾아가요)</color></size>";
         note.Text = "끝까지 보면 보상을 받아요. 지금 닫으면 보상은 없어요.";
@@ -53,6 +59,15 @@ public sealed class AdvertOverlay
         return clicked;
     }
 
+    /// <summary>Makes its picture ready for a canvas drawn at that scale; call outside any drawing.</summary>
+    public void Prepare(float targetScale)
+    {
+        if (!IsShowing) return;
+        painter.BeginPainting();
+        juicePicture = painter.GetFor(juice.Picture!, JuiceSize * targetScale);
+        painter.EndPainting();
+    }
+
     /// <summary>Draws over the canvas, which is drawn at <paramref name="toTarget"/> scale.</summary>
     public void Draw(in Matrix3x2 toTarget)
     {
@@ -66,7 +81,7 @@ public sealed class AdvertOverlay
         Panel(toTarget, new Vector2(360, 640), new Vector2(720, 1280), EngineColor.Hex("#1E2A38").WithAlpha(0.94f), 0);
         Panel(toTarget, new Vector2(360, 600), new Vector2(600, 640), EngineColor.Hex("#FFE9B0"), 36);
         Panel(toTarget, new Vector2(360, 470), new Vector2(280, 280), EngineColor.Hex("#FFD37A"), 140);
-        Picture(toTarget, juice, new Vector2(360, 462), new Vector2(270, 270));
+        Picture(toTarget, JuiceCentre, JuiceSize);
         Panel(toTarget, new Vector2(360, 1020), new Vector2(160, 160), EngineColor.Hex("#2E9CCA"), 80);
         Text(toTarget, title, new Vector2(360, 650), new Vector2(540, 70));
         Text(toTarget, body, new Vector2(360, 790), new Vector2(540, 180));
@@ -84,10 +99,10 @@ public sealed class AdvertOverlay
         DrawTransform.Pop();
     }
 
-    private void Picture(in Matrix3x2 toTarget, Image image, Vector2 centre, Vector2 size)
+    private void Picture(in Matrix3x2 toTarget, Vector2 centre, Vector2 size)
     {
         DrawTransform.Push(Matrix3x2.CreateTranslation(centre) * toTarget);
-        images.Draw(image, size, EngineColor.White);
+        images.Draw(juice, ImageDrawer.RectOf(juice, size, juicePicture.Aspect), juicePicture, EngineColor.White);
         DrawTransform.Pop();
     }
 

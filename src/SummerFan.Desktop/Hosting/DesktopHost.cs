@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using SummerFan.Desktop.Art;
 using SummerFan.Desktop.Audio;
+using SummerFan.Desktop.Bench;
 using SummerFan.Desktop.Cli;
 using SummerFan.Desktop.Rendering;
 using SummerFan.Desktop.Services;
@@ -16,8 +17,6 @@ namespace SummerFan.Desktop.Hosting;
 /// </summary>
 public sealed class DesktopHost
 {
-    private static readonly Engine.Color NoCameraBackground = new Camera().Background;
-
     private readonly DesktopOptions options;
     private readonly FileLogSink log;
     private readonly QuitSignals signals;
@@ -35,9 +34,23 @@ public sealed class DesktopHost
 
     public static int Run(DesktopOptions options)
     {
+        if (options.Bench == null) return Run(options, DataFolder.Resolve(options.DataDir), options.CloudDir);
+        // The bench owns every fan and spends freely: it plays in a folder of its own, never a player's.
+        var folder = Directory.CreateTempSubdirectory("summerfan-bench-").FullName;
+        try
+        {
+            return Run(options, folder, null);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    private static int Run(DesktopOptions options, string dataFolder, string? cloudDir)
+    {
         using var signals = new QuitSignals();
-        var dataFolder = DataFolder.Resolve(options.DataDir);
-        var cloudFolder = DataFolder.CloudFolder(dataFolder, options.CloudDir);
+        var cloudFolder = DataFolder.CloudFolder(dataFolder, cloudDir);
         if (DataFolder.Prepare(dataFolder, cloudFolder, options.Mobile) is { } refusal)
         {
             Console.Error.WriteLine($"SummerFan: {refusal}");
@@ -79,6 +92,8 @@ public sealed class DesktopHost
             return 2;
         }
         log.Write($"Fonts : using {fontFile}", false);
+        // The glyphs need no window: they are made while the game is set up and the window opens.
+        var atlasMaking = Task.Run(() => new GlyphAtlas(fontFile, ContentTexts(), line => log.Write(line, false)));
 
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
         using var audio = new RaylibAudio(log, options.Verbose);
@@ -89,7 +104,8 @@ public sealed class DesktopHost
         Input.PhoneMode = options.Mobile;
         SceneCatalog.Register(runtime);
         BuiltInIcons.RegisterMissing();
-        var scene = options.Scene ?? GameApp.FirstScene;
+        // The bench times the main screen, whatever scene was asked for.
+        var scene = options.Bench != null ? MainHomeScene.Name : options.Scene ?? GameApp.FirstScene;
         if (!runtime.HasScene(scene))
         {
             var message = $"SummerFan: there is no scene named \"{scene}\" (the scenes are {string.Join(", ", runtime.SceneNames)}).";
@@ -103,7 +119,7 @@ public sealed class DesktopHost
         window.Restore();
         try
         {
-            return Loop(runtime, services, audio, fontFile, scene, window);
+            return Loop(runtime, services, audio, atlasMaking, scene, window);
         }
         finally
         {
@@ -135,27 +151,29 @@ public sealed class DesktopHost
         return true;
     }
 
-    private int Loop(GameRuntime runtime, DesktopServices services, RaylibAudio audio, string fontFile, string scene, WindowControls window)
+    private int Loop(GameRuntime runtime, DesktopServices services, RaylibAudio audio, Task<GlyphAtlas> atlasMaking, string scene, WindowControls window)
     {
         var started = Stopwatch.StartNew();
-        using var painter = new PicturePainter(Path.Combine(content, "Art"), CanvasTarget.Scale, log);
-        painter.PaintAll();
-        using var atlas = new GlyphAtlas(fontFile, ContentTexts(), line => log.Write(line, false));
-        log.Write($"Start-up : {painter.Count} pictures and {atlas.LetterCount} letters ready in {started.ElapsedMilliseconds} ms", false);
-        var images = new ImageDrawer(painter);
-        var labels = new LabelDrawer(atlas, CanvasTarget.Scale, images, painter);
-        var renderer = new SceneRenderer(images, labels, painter, CanvasTarget.Scale);
-        var overlay = new AdvertOverlay(services.Adverts, images, labels);
-        using var canvas = new CanvasTarget();
+        using var painter = new PicturePainter(Path.Combine(content, "Art"), log);
+        using var atlas = atlasMaking.GetAwaiter().GetResult();
+        log.Write($"Start-up : {atlas.LetterCount} letters ready in {started.ElapsedMilliseconds} ms", false);
+        var images = new ImageDrawer();
+        var labels = new LabelDrawer(atlas, 1f, images, painter);
+        var renderer = new SceneRenderer(images, labels, painter);
+        var overlay = new AdvertOverlay(services.Adverts, images, labels, painter);
+        using var screen = new WindowPainter(runtime, renderer, overlay);
         var focus = new FocusTracker();
         var script = new ScriptedPresses(options.Presses);
         var app = services.Application;
-        var fps = ApplyFrameRate(app.TargetFrameRate);
         var reader = new InputReader();
         var keys = new KeyTaps();
         var watched = X11Watch.Install(reader);
 
         runtime.StartScene(scene);
+        if (options.Bench is { } benchFrames)
+            return new WindowBench(benchFrames, screen, (input, seconds) => GameFrame(runtime, services, audio, input, seconds), options.Screenshot).Run();
+
+        var fps = ApplyFrameRate(app.TargetFrameRate);
         var frames = 0;
         var steady = new AllocationMeter(warmUpFrames: 30);
         while (!Raylib.WindowShouldClose() && !X11Watch.WindowLost)
@@ -164,7 +182,7 @@ public sealed class DesktopHost
             services.Tick(seconds);
             keys.Drain();
             window.Update(keys);
-            var view = CanvasViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var view = screen.View;
             var input = script.Apply(frames + 1, ReadInput(reader, view, watched, keys));
             if (overlay.IsShowing)
             {
@@ -182,25 +200,20 @@ public sealed class DesktopHost
             audio.Update();
             if (app.TargetFrameRate != fps) fps = ApplyFrameRate(app.TargetFrameRate);
 
-            canvas.Begin(RayColors.Straight(Camera.Main?.Background ?? NoCameraBackground));
-            renderer.Draw(runtime);
-            if (overlay.IsShowing) overlay.Draw(renderer.CanvasToTarget);
-            canvas.End();
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-            canvas.Present(view);
-            Raylib.EndDrawing();
-
             frames++;
+            var last = app.QuitRequested || signals.Received || frames >= (options.Frames ?? int.MaxValue);
+            screen.Draw(keepShot: last && options.Screenshot != null);
             steady.Frame();
-            if (app.QuitRequested || signals.Received || frames >= (options.Frames ?? int.MaxValue)) break;
+            if (last) break;
         }
+        // Closed from outside: the screenshot shows the frame the window closed on.
+        if (options.Screenshot != null && !screen.HasShot) screen.Draw(keepShot: true);
         if (X11Watch.WindowLost) log.Write("Window : the window was destroyed; quitting", false);
         if (X11Watch.Errors is { } errors) log.Write($"Window : {errors}", false);
-        log.Write($"Quit after {frames} frames ({labels.LayoutsMade} label layouts, {steady.Report()})", false);
+        log.Write($"Quit after {frames} frames ({labels.LayoutsMade} label layouts, {painter.Count} pictures painted, {steady.Report()})", false);
 
         var code = 0;
-        if (options.Screenshot != null && !canvas.SavePng(options.Screenshot))
+        if (options.Screenshot != null && !screen.SavePng(options.Screenshot))
         {
             var message = $"SummerFan: could not write the screenshot {options.Screenshot} (use a .png name).";
             log.Write(message, true);
@@ -211,6 +224,14 @@ public sealed class DesktopHost
         window.Save();
         services.Platform.Preferences.Flush();
         return code;
+    }
+
+    /// <summary>One frame of the game with the given input, as the loop runs it (for the bench).</summary>
+    private void GameFrame(GameRuntime runtime, DesktopServices services, RaylibAudio audio, InputFrame input, float seconds)
+    {
+        services.Tick(seconds);
+        RunGameFrame(runtime, input, seconds);
+        audio.Update();
     }
 
     private static InputFrame ReadInput(InputReader reader, CanvasViewport view, bool watched, KeyTaps keys)

@@ -13,33 +13,35 @@ namespace SummerFan.Desktop.Rendering;
 /// </summary>
 public sealed class ImageDrawer
 {
-    private readonly PicturePainter painter;
     private readonly Vector2[] fan = new Vector2[8];
+    private readonly PanelMesh mesh = new();
 
-    public ImageDrawer(PicturePainter painter) => this.painter = painter;
-
-    public void Draw(Image image, Vector2 size, EngineColor tint)
+    /// <summary>The rectangle an image of that size covers in its object's space; a kept aspect fits inside.</summary>
+    public static Rectangle RectOf(Image image, Vector2 size, float aspect)
     {
-        if (tint.A <= 0 || size.X <= 0 || size.Y <= 0) return;
+        var rect = new Rectangle(-size.X / 2, -size.Y / 2, size.X, size.Y);
+        return image.Picture != null && image.PreserveAspect ? Fit(rect, aspect) : rect;
+    }
+
+    /// <summary>Whether the image covers its whole rectangle with an opaque colour (a plain, unfilled panel).</summary>
+    public static bool IsOpaquePanel(Image image, EngineColor tint) =>
+        image.Picture == null && tint.A >= 1f && (!image.Filled || image.FillAmount >= 1f);
+
+    public void Draw(Image image, Rectangle rect, PictureTexture picture, EngineColor tint)
+    {
+        if (tint.A <= 0 || rect.Width <= 0 || rect.Height <= 0) return;
         var fill = image.Filled ? image.FillAmount : 1f;
         if (fill <= 0) return;
-        var rect = new Rectangle(-size.X / 2, -size.Y / 2, size.X, size.Y);
-        if (image.Picture != null)
-        {
-            var picture = painter.Get(image.Picture);
-            if (image.PreserveAspect) rect = Fit(rect, picture.Aspect);
-            DrawPicture(picture, rect, tint, fill, image.FillMethod);
-        }
-        else
-        {
-            DrawPanel(rect, tint, image.CornerRadius, image.OutlineColor, image.OutlineWidth, fill, image.FillMethod);
-        }
+        if (image.Picture != null) DrawPicture(picture, rect, tint, fill, image.FillMethod);
+        else DrawPanel(rect, tint, image.CornerRadius, image.OutlineColor, image.OutlineWidth, fill, image.FillMethod);
     }
 
     public void DrawPicture(PictureTexture picture, Rectangle rect, EngineColor tint, float fill = 1f, FillMethod method = FillMethod.Horizontal)
     {
-        BlendState.Premultiplied();
         var tex = picture.Texture;
+        if (tex.Id == 0) return;
+        SolidShader.Stop();
+        BlendState.Premultiplied();
         var color = RayColors.Premultiplied(tint);
         if (fill >= 1f || method != FillMethod.Radial)
         {
@@ -51,32 +53,52 @@ public sealed class ImageDrawer
         DrawRadial(rect, fill, tex.Id, color);
     }
 
-    public void DrawPanel(Rectangle rect, EngineColor tint, float radius, EngineColor outline, float outlineWidth,
-        float fill = 1f, FillMethod method = FillMethod.Horizontal)
+    /// <summary>Part of an upright picture drawn at <paramref name="dest"/>: only the region of it, in the same target pixels.</summary>
+    public void DrawPictureRegion(PictureTexture picture, Rectangle dest, Rectangle region, EngineColor tint)
     {
-        BlendState.Straight();
-        var color = RayColors.Straight(tint);
+        var tex = picture.Texture;
+        if (tex.Id == 0 || dest.Width <= 0 || dest.Height <= 0) return;
+        SolidShader.Stop();
+        BlendState.Premultiplied();
+        var sx = tex.Width / dest.Width;
+        var sy = tex.Height / dest.Height;
+        var source = new Rectangle((region.X - dest.X) * sx, (region.Y - dest.Y) * sy, region.Width * sx, region.Height * sy);
+        Raylib.DrawTexturePro(tex, source, region, Vector2.Zero, 0, RayColors.Premultiplied(tint));
+    }
+
+    public void DrawPanel(Rectangle rect, EngineColor tint, float radius, EngineColor outline, float outlineWidth,
+        float fill = 1f, FillMethod method = FillMethod.Horizontal) =>
+        DrawPanel(rect, tint, radius, outline, outlineWidth, Matrix3x2.Identity, null, fill, method);
+
+    /// <summary>
+    /// A panel through the matrix (on top of the current transform), only inside <paramref name="cut"/>
+    /// (target pixels) when one is given; a cut needs a panel that is not filled clockwise.
+    /// </summary>
+    public void DrawPanel(Rectangle rect, EngineColor tint, float radius, EngineColor outline, float outlineWidth,
+        in Matrix3x2 m, Rectangle? cut, float fill = 1f, FillMethod method = FillMethod.Horizontal)
+    {
+        var color = Solid(tint);
         if (fill < 1f && method == FillMethod.Radial)
         {
             DrawRadial(rect, fill, Rlgl.GetTextureIdDefault(), color);
             return;
         }
         var dest = Cut(rect, fill, method).Dest;
-        var roundness = Roundness(dest, radius);
-        if (roundness > 0) Raylib.DrawRectangleRounded(dest, roundness, 8, color);
-        else Raylib.DrawRectangleRec(dest, color);
+        SolidShader.Use();
+        var corner = Math.Min(radius, Math.Min(dest.Width, dest.Height) / 2);
+        mesh.Fill(dest, corner, m, cut, color);
         if (outlineWidth <= 0 || outline.A <= 0) return;
-        var o = RayColors.Straight(outline.WithAlpha(outline.A * tint.A));
         // Drawn just inside the edge so an outlined panel keeps its size.
-        var inner = new Rectangle(dest.X + outlineWidth, dest.Y + outlineWidth, dest.Width - 2 * outlineWidth, dest.Height - 2 * outlineWidth);
-        if (inner.Width <= 0 || inner.Height <= 0) return;
-        Raylib.DrawRectangleRoundedLinesEx(inner, Roundness(inner, Math.Max(0, radius - outlineWidth)), 8, outlineWidth, o);
+        mesh.Ring(dest, corner, outlineWidth, m, cut, Solid(outline.WithAlpha(outline.A * tint.A)));
     }
 
-    private static float Roundness(Rectangle r, float radius)
+    /// <summary>A plain colour's blending: none when it is opaque, else premultiplied, like the pictures between which it is drawn.</summary>
+    private static Raylib_cs.Color Solid(EngineColor c)
     {
-        var small = Math.Min(r.Width, r.Height);
-        return radius <= 0 || small <= 0 ? 0 : Math.Min(1f, 2 * radius / small);
+        var color = RayColors.Premultiplied(c);
+        if (color.A == 255) BlendState.Opaque();
+        else BlendState.Premultiplied();
+        return color;
     }
 
     /// <summary>The visible part of a linear fill and its texture coordinates.</summary>

@@ -23,9 +23,13 @@ public sealed class LabelDrawer
     private readonly ImageDrawer images;
     private readonly PicturePainter painter;
 
+    private float targetScale;
+    private float pixelScale = 1f;
+
     public LabelDrawer(GlyphAtlas atlas, float targetScale, ImageDrawer images, PicturePainter painter)
     {
         this.atlas = atlas;
+        this.targetScale = targetScale;
         typesetter = new LabelTypesetter(atlas, targetScale);
         this.images = images;
         this.painter = painter;
@@ -33,21 +37,67 @@ public sealed class LabelDrawer
 
     public int LayoutsMade { get; private set; }
 
-    public void Draw(Label label, Vector2 box)
+    /// <summary>Target pixels per canvas pixel; a change picks the atlases again, so every label is laid out anew.</summary>
+    public float TargetScale
+    {
+        get => targetScale;
+        set
+        {
+            if (value == targetScale) return;
+            targetScale = value;
+            typesetter.TargetScale = value;
+            layouts.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Lays the label out if it changed and makes its inline icons ready at that many target pixels
+    /// per label pixel; the extent of its glyphs in label pixels, or null when nothing shows.
+    /// </summary>
+    public Rectangle? Prepare(Label label, Vector2 box, float scale)
+    {
+        if (label.Color.A <= 0 || label.Text.Length == 0) return null;
+        var layout = LayoutOf(label, box);
+        var glyphs = layout.Glyphs;
+        if (glyphs.Count == 0) return null;
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var d = glyphs[i].Dest;
+            if (glyphs[i].Sprite >= 0) Icon(glyphs[i].Sprite, new Vector2(d.Width, d.Height) * scale);
+            // Shadows and bold strokes reach a little further right and down.
+            var reach = glyphs[i].Size * (ShadowOffset + BoldOffset);
+            x0 = Math.Min(x0, d.X);
+            y0 = Math.Min(y0, d.Y);
+            x1 = Math.Max(x1, d.X + d.Width + reach);
+            y1 = Math.Max(y1, d.Y + d.Height + reach);
+        }
+        return new Rectangle(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    /// <summary>Draws the label in the current transform, <paramref name="scale"/> target pixels per label pixel.</summary>
+    public void Draw(Label label, Vector2 box, float scale = 0)
     {
         if (label.Color.A <= 0 || label.Text.Length == 0) return;
-        var layout = layouts.GetOrCreateValue(label);
-        if (!layout.IsFor(label, box, atlas.Generation))
-        {
-            typesetter.Layout(label, box, layout);
-            LayoutsMade++;
-        }
+        pixelScale = scale > 0 ? scale : targetScale;
+        var layout = LayoutOf(label, box);
         if (label.ShadowColor.A > 0)
         {
             var shadow = label.ShadowColor.WithAlpha(label.ShadowColor.A * label.Color.A);
             DrawGlyphs(layout, label.Color, shadow, ShadowOffset);
         }
         DrawGlyphs(layout, label.Color, null, 0);
+    }
+
+    private LabelLayout LayoutOf(Label label, Vector2 box)
+    {
+        var layout = layouts.GetOrCreateValue(label);
+        if (!layout.IsFor(label, box, atlas.Generation))
+        {
+            typesetter.Layout(label, box, layout);
+            LayoutsMade++;
+        }
+        return layout;
     }
 
     private void DrawGlyphs(LabelLayout layout, EngineColor labelColor, EngineColor? only, float offset)
@@ -61,12 +111,13 @@ public sealed class LabelDrawer
             if (g.Sprite >= 0)
             {
                 // Icons cast no shadow: a dark blot behind a coin reads as dirt.
-                if (only == null) images.DrawPicture(Icon(g.Sprite), dest, EngineColor.White.WithAlpha(labelColor.A));
+                if (only == null) images.DrawPicture(Icon(g.Sprite, new Vector2(dest.Width, dest.Height) * pixelScale), dest, EngineColor.White.WithAlpha(labelColor.A));
                 continue;
             }
-            BlendState.Straight();
+            SolidShader.Stop();
+            BlendState.Premultiplied();
             var color = only ?? (g.HasColor ? g.Color.WithAlpha(g.Color.A * labelColor.A) : labelColor);
-            var tint = RayColors.Straight(color);
+            var tint = RayColors.Premultiplied(color);
             var texture = atlas.Texture(g.Font);
             Raylib.DrawTexturePro(texture, g.Source, dest, Vector2.Zero, 0, tint);
             if (!g.Bold) continue;
@@ -75,6 +126,9 @@ public sealed class LabelDrawer
         }
     }
 
-    private PictureTexture Icon(int sprite) =>
-        sprite < SpritePictures.Length ? painter.Get(SpritePictures[sprite]) : painter.Placeholder;
+    private PictureTexture Icon(int sprite, Vector2 pixels)
+    {
+        var key = sprite < SpritePictures.Length ? SpritePictures[sprite] : PicturePainter.PlaceholderKey;
+        return painter.GetFor(key, pixels);
+    }
 }

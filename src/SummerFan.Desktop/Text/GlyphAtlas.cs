@@ -6,7 +6,9 @@ namespace SummerFan.Desktop.Text;
 /// <summary>
 /// The font's glyphs in two atlases, a small and a large one, so text from 14 to 72 px is drawn
 /// from a nearby size (mipmapped, trilinear). It starts with printable ASCII and the letters of the
-/// content files; a text with a letter not yet in it rebuilds both atlases with that letter added.
+/// content files; a text with a letter not yet in it rebuilds the atlases with that letter added.
+/// The large atlas is made only once a text is drawn that large. Making the glyphs needs no window,
+/// so the first atlas can be made on another thread while the window opens; it is uploaded on first use.
 /// </summary>
 public sealed unsafe class GlyphAtlas : IDisposable
 {
@@ -16,17 +18,17 @@ public sealed unsafe class GlyphAtlas : IDisposable
     public const float LargeFrom = 64f;
 
     private readonly byte[] fontData;
-    private readonly string fileType;
     private readonly HashSet<int> codepoints = new();
     private readonly Font[] fonts = new Font[2];
     private readonly Dictionary<int, GlyphMetrics>[] metrics = [new(), new()];
+    // Atlas images made but not yet uploaded.
+    private readonly Image[] pending = new Image[2];
     private readonly Action<string> log;
 
     public GlyphAtlas(string fontFile, IEnumerable<string> seedTexts, Action<string> log)
     {
         this.log = log;
         fontData = File.ReadAllBytes(fontFile);
-        fileType = Path.GetExtension(fontFile).ToLowerInvariant();
         for (var c = 32; c < 127; c++) codepoints.Add(c);
         foreach (var text in seedTexts) AddLetters(text);
         Build();
@@ -37,9 +39,9 @@ public sealed unsafe class GlyphAtlas : IDisposable
 
     public int LetterCount => codepoints.Count;
 
-    public Texture2D Texture(int font) => fonts[font].Texture;
+    public Texture2D Texture(int font) => Font(font).Texture;
 
-    public float BaseSize(int font) => fonts[font].BaseSize;
+    public float BaseSize(int font) => BaseSizes[font];
 
     public static int FontFor(float targetPixels) => targetPixels > LargeFrom ? 1 : 0;
 
@@ -57,6 +59,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
 
     public GlyphMetrics Glyph(int font, int codepoint)
     {
+        Font(font);
         var table = metrics[font];
         if (table.TryGetValue(codepoint, out var g)) return g;
         return table.TryGetValue('?', out g) ? g : default;
@@ -70,21 +73,81 @@ public sealed unsafe class GlyphAtlas : IDisposable
         return added;
     }
 
+    private Font Font(int f)
+    {
+        if (fonts[f].GlyphCount == 0) Build(f);
+        if (pending[f].Data != null) Upload(f);
+        return fonts[f];
+    }
+
+    /// <summary>Makes the small atlas and whichever others were made before.</summary>
     private void Build()
     {
-        var list = codepoints.Order().ToArray();
         for (var f = 0; f < fonts.Length; f++)
-        {
-            if (fonts[f].GlyphCount > 0) Raylib.UnloadFont(fonts[f]);
-            var font = Raylib.LoadFontFromMemory(fileType, fontData, BaseSizes[f], list, list.Length);
-            var texture = font.Texture;
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            font.Texture = texture;
-            fonts[f] = font;
-            Index(f);
-        }
+            if (f == 0 || fonts[f].GlyphCount > 0) Build(f);
         Generation++;
+    }
+
+    private void Build(int f)
+    {
+        Unload(f);
+        fonts[f] = Rasterize(BaseSizes[f], codepoints.Order().ToArray(), out pending[f]);
+        Index(f);
+    }
+
+    private void Upload(int f)
+    {
+        var texture = Raylib.LoadTextureFromImage(pending[f]);
+        Raylib.UnloadImage(pending[f]);
+        pending[f] = default;
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        fonts[f].Texture = texture;
+    }
+
+    private void Unload(int f)
+    {
+        if (pending[f].Data != null) Raylib.UnloadImage(pending[f]);
+        pending[f] = default;
+        if (fonts[f].GlyphCount == 0) return;
+        Raylib.UnloadFontData(fonts[f].Glyphs, fonts[f].GlyphCount);
+        Raylib.MemFree(fonts[f].Recs);
+        if (fonts[f].Texture.Id != 0) Raylib.UnloadTexture(fonts[f].Texture);
+        fonts[f] = default;
+    }
+
+    /// <summary>
+    /// The font at that size and its atlas image, premultiplied, with mipmaps made from the image: made
+    /// by the graphics driver instead, with OpenGL in software, they cost far more time and memory.
+    /// The glyphs' own images are only needed to make the atlas and are let go.
+    /// </summary>
+    private Font Rasterize(int size, int[] letters, out Image image)
+    {
+        const int padding = 4;
+        var font = new Font { BaseSize = size, GlyphCount = letters.Length, GlyphPadding = padding };
+        fixed (byte* data = fontData)
+        fixed (int* list = letters)
+            font.Glyphs = Raylib.LoadFontData(data, fontData.Length, size, list, letters.Length, FontType.Default);
+        if (font.Glyphs == null) throw new InvalidDataException("the font file could not be read");
+        Rectangle* recs;
+        image = Raylib.GenImageFontAtlas(font.Glyphs, &recs, letters.Length, size, padding, 0);
+        font.Recs = recs;
+        for (var i = 0; i < letters.Length; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
+        Premultiply(image);
+        Raylib.ImageMipmaps(ref image);
+        return font;
+    }
+
+    /// <summary>Grey and alpha bytes: the grey becomes the alpha, so the atlas blends like the pictures.</summary>
+    private static void Premultiply(Image image)
+    {
+        if (image.Format != PixelFormat.UncompressedGrayAlpha) throw new InvalidDataException($"unexpected glyph atlas format {image.Format}");
+        var bytes = (byte*)image.Data;
+        var count = image.Width * image.Height;
+        for (var i = 0; i < count; i++) bytes[2 * i] = (byte)(bytes[2 * i] * bytes[2 * i + 1] / 255);
     }
 
     private void Index(int f)
@@ -105,7 +168,6 @@ public sealed unsafe class GlyphAtlas : IDisposable
 
     public void Dispose()
     {
-        for (var f = 0; f < fonts.Length; f++)
-            if (fonts[f].GlyphCount > 0) Raylib.UnloadFont(fonts[f]);
+        for (var f = 0; f < fonts.Length; f++) Unload(f);
     }
 }

@@ -45,7 +45,7 @@ public sealed class LabelTypesetter
     }
 
     private readonly GlyphAtlas atlas;
-    private readonly float targetScale;
+    private float targetScale;
     private readonly List<Item> items = new();
     private readonly List<Line> lines = new();
     private readonly List<(int Start, int End)> breaks = new();
@@ -55,6 +55,13 @@ public sealed class LabelTypesetter
     {
         this.atlas = atlas;
         this.targetScale = targetScale;
+    }
+
+    /// <summary>Target pixels per canvas pixel, to pick the atlas.</summary>
+    public float TargetScale
+    {
+        get => targetScale;
+        set => targetScale = value;
     }
 
     public void Layout(Label label, Vector2 box, LabelLayout into)

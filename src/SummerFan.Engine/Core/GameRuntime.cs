@@ -13,6 +13,9 @@ public sealed class GameRuntime
     private readonly List<SceneObject> roots = new();
     private readonly List<(SceneObject Obj, bool WasActive)> doomed = new();
     private readonly List<Component> active = new();
+    // The active components with a Start or an Update of their own: the others have nothing to run.
+    private readonly List<Component> ticking = new();
+    private static readonly Dictionary<Type, bool> Ticks = new();
     private readonly List<Component> scratch = new();
     private bool structureChanged = true;
     private string? pendingScene;
@@ -116,8 +119,8 @@ public sealed class GameRuntime
         var list = Cache<T>.List;
         list.Clear();
         RefreshActive();
-        foreach (var c in active)
-            if (c is T t && c.Enabled && !c.IsDestroyed) list.Add(t);
+        for (var i = 0; i < active.Count; i++)
+            if (active[i] is T t && active[i].Enabled && !active[i].IsDestroyed) list.Add(t);
         return list;
     }
 
@@ -128,12 +131,19 @@ public sealed class GameRuntime
 
     public Widget? WidgetUnderPointer => Ui.HitUnderPointer;
 
-    internal void MarkStructureChanged() => structureChanged = true;
+    /// <summary>The active list is out of date: under that root only, or (without one) everywhere.</summary>
+    internal void MarkStructureChanged(SceneObject? root = null)
+    {
+        structureChanged = true;
+        if (root == null)
+            foreach (var r in roots) r.ActiveStale = true;
+        else root.ActiveStale = true;
+    }
 
     internal void QueueDestroy(SceneObject obj, bool wasActive)
     {
         doomed.Add((obj, wasActive));
-        MarkStructureChanged();
+        MarkStructureChanged(obj.Root);
     }
 
     public void Frame(InputFrame input, double unscaledSeconds)
@@ -147,7 +157,7 @@ public sealed class GameRuntime
 
         RefreshActive();
         scratch.Clear();
-        scratch.AddRange(active);
+        scratch.AddRange(ticking);
         foreach (var c in scratch)
             if (!c.Started && c.Enabled && !c.IsDestroyed)
             {
@@ -197,10 +207,11 @@ public sealed class GameRuntime
                 if (wasActive)
                     foreach (var c in components) Lifecycle.Disable(c);
                 foreach (var c in components) c.CallDestroy();
+                var root = obj.Root;
                 obj.DetachAfterDestroy();
                 roots.Remove(obj);
+                MarkStructureChanged(root);
             }
-            MarkStructureChanged();
         }
     }
 
@@ -224,22 +235,55 @@ public sealed class GameRuntime
         foreach (var child in obj.Children) CollectAll(child, into);
     }
 
+    /// <summary>Collects again only under the roots whose structure changed; the others keep their lists.</summary>
     private void RefreshActive()
     {
         if (!structureChanged) return;
         active.Clear();
-        foreach (var root in roots) CollectActive(root, active);
+        foreach (var root in roots)
+        {
+            var cache = root.ActiveCache ??= new List<Component>();
+            if (root.ActiveStale)
+            {
+                cache.Clear();
+                CollectActive(root, cache);
+                root.ActiveStale = false;
+            }
+            active.AddRange(cache);
+        }
         MainCamera = null;
         foreach (var c in active)
             if (c is Camera cam) { MainCamera = cam; break; }
+        ticking.Clear();
+        foreach (var c in active)
+            if (HasOwnStartOrUpdate(c.GetType())) ticking.Add(c);
         structureChanged = false;
+    }
+
+    private static bool HasOwnStartOrUpdate(Type type)
+    {
+        if (Ticks.TryGetValue(type, out var ticks)) return ticks;
+        try
+        {
+            const System.Reflection.BindingFlags flags = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic;
+            ticks = type.GetMethod("Start", flags, Type.EmptyTypes)?.DeclaringType != typeof(Component)
+                || type.GetMethod("Update", flags, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+        }
+        catch (System.Reflection.AmbiguousMatchException)
+        {
+            // A method of the same name hides one: run it as before.
+            ticks = true;
+        }
+        Ticks[type] = ticks;
+        return ticks;
     }
 
     private static void CollectActive(SceneObject obj, List<Component> into)
     {
         if (obj.IsDestroyed || !obj.ActiveSelf) return;
-        into.AddRange(obj.Components);
-        foreach (var child in obj.Children) CollectActive(child, into);
+        into.AddRange(obj.ComponentList);
+        var children = obj.ChildList;
+        for (var i = 0; i < children.Count; i++) CollectActive(children[i], into);
     }
 
     public Vector2 CanvasSize => new(Camera.CanvasWidth, Camera.CanvasHeight);

@@ -11,6 +11,15 @@ public sealed class SceneObject
     private readonly List<SceneObject> children = new();
     private readonly List<Component> components = new();
     private bool activeSelf = true;
+    private bool worldSpace;
+    private Vector2 localPosition;
+    private float rotation;
+    private Vector2 scale = Vector2.One;
+    // The local matrix and its inverse, made again only after the transform (or the root) changed.
+    private Matrix3x2 localMatrix;
+    private Matrix3x2 inverseLocal;
+    private bool invertible;
+    private bool matrixStale = true;
 
     public SceneObject(string name, SceneObject? parent = null)
     {
@@ -23,26 +32,73 @@ public sealed class SceneObject
     public SceneObject? Parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => children;
     public IReadOnlyList<Component> Components => components;
+    // The lists themselves, for the engine's per-frame walks (no enumerator boxed per object).
+    internal List<SceneObject> ChildList => children;
+    internal List<Component> ComponentList => components;
 
     /// <summary>Position relative to the parent: canvas pixels (y down) on a canvas, world units (y up) in the world.</summary>
-    public Vector2 LocalPosition { get; set; }
+    public Vector2 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            matrixStale = true;
+        }
+    }
 
     /// <summary>Rotation about the screen axis in degrees; positive turns counter-clockwise on screen.</summary>
-    public float Rotation { get; set; }
+    public float Rotation
+    {
+        get => rotation;
+        set
+        {
+            rotation = value;
+            matrixStale = true;
+        }
+    }
 
-    public Vector2 Scale { get; set; } = Vector2.One;
+    public Vector2 Scale
+    {
+        get => scale;
+        set
+        {
+            scale = value;
+            matrixStale = true;
+        }
+    }
 
     /// <summary>Width and height of the object's rectangle, centred on its position.</summary>
     public Vector2 Size { get; set; }
 
     /// <summary>Set on a root whose subtree lives in world space (seen through the main camera).</summary>
-    public bool WorldSpace { get; set; }
+    public bool WorldSpace
+    {
+        get => worldSpace;
+        set
+        {
+            worldSpace = value;
+            TransformsChanged();
+        }
+    }
 
     public bool IsDestroyed { get; private set; }
     internal bool IsSceneRoot { get; set; }
     internal GameRuntime? Runtime { get; set; }
 
-    public SceneObject Root => Parent?.Root ?? this;
+    /// <summary>On a scene root: its active components as last collected, and whether that is out of date.</summary>
+    internal List<Component>? ActiveCache;
+    internal bool ActiveStale = true;
+
+    public SceneObject Root
+    {
+        get
+        {
+            var o = this;
+            while (o.Parent != null) o = o.Parent;
+            return o;
+        }
+    }
     public bool InScene => !IsDestroyed && Root.IsSceneRoot;
     public bool IsWorld => Root.WorldSpace;
     public bool ActiveSelf => activeSelf;
@@ -51,9 +107,13 @@ public sealed class SceneObject
     {
         get
         {
-            for (var o = this; o != null; o = o.Parent)
+            var o = this;
+            while (true)
+            {
                 if (!o.activeSelf || o.IsDestroyed) return false;
-            return Root.IsSceneRoot;
+                if (o.Parent == null) return o.IsSceneRoot;
+                o = o.Parent;
+            }
         }
     }
 
@@ -66,7 +126,8 @@ public sealed class SceneObject
         activeSelf = value;
         var now = ActiveInHierarchy;
         if (was == now) return;
-        Root.Runtime?.MarkStructureChanged();
+        var root = Root;
+        root.Runtime?.MarkStructureChanged(root);
         Lifecycle?.ActivationChanged(this, now);
     }
 
@@ -77,7 +138,8 @@ public sealed class SceneObject
         if (parent == this) throw new InvalidOperationException("An object cannot be its own parent.");
         var was = ActiveInHierarchy;
         // Taken out of the scene, the object no longer reaches the runtime through its root.
-        var oldRuntime = Root.Runtime;
+        var oldRoot = Root;
+        var oldRuntime = oldRoot.Runtime;
         Parent?.children.Remove(this);
         Parent = parent;
         if (parent != null)
@@ -85,10 +147,20 @@ public sealed class SceneObject
             if (index < 0 || index > parent.children.Count) parent.children.Add(this);
             else parent.children.Insert(index, this);
         }
-        var runtime = Root.Runtime ?? oldRuntime;
+        TransformsChanged();
+        var newRoot = Root;
+        var runtime = newRoot.Runtime ?? oldRuntime;
         var now = ActiveInHierarchy;
         if (was != now) runtime?.Lifecycle.ActivationChanged(this, now);
-        runtime?.MarkStructureChanged();
+        runtime?.MarkStructureChanged(oldRoot);
+        runtime?.MarkStructureChanged(newRoot);
+    }
+
+    /// <summary>Whether a canvas or the world holds it may have changed: the subtree's matrices are made again.</summary>
+    private void TransformsChanged()
+    {
+        matrixStale = true;
+        foreach (var child in children) child.TransformsChanged();
     }
 
     public void SetSiblingIndex(int index)
@@ -96,7 +168,8 @@ public sealed class SceneObject
         if (Parent == null) return;
         Parent.children.Remove(this);
         Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
-        Root.Runtime?.MarkStructureChanged();
+        var root = Root;
+        root.Runtime?.MarkStructureChanged(root);
     }
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
@@ -105,7 +178,8 @@ public sealed class SceneObject
     {
         component.Owner = this;
         components.Add(component);
-        Root.Runtime?.MarkStructureChanged();
+        var root = Root;
+        root.Runtime?.MarkStructureChanged(root);
         if (ActiveInHierarchy) Lifecycle?.ComponentAdded(component);
         return component;
     }
@@ -203,11 +277,27 @@ public sealed class SceneObject
     {
         get
         {
-            var radians = Rotation * MathF.PI / 180f;
-            // Canvas y points down, so a counter-clockwise turn on screen is a negative angle there.
-            if (!IsWorld) radians = -radians;
-            return Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateRotation(radians) * Matrix3x2.CreateTranslation(LocalPosition);
+            if (matrixStale) MakeMatrices();
+            return localMatrix;
         }
+    }
+
+    /// <summary>From the parent's space into this object's; false when the transform squashes it flat.</summary>
+    internal bool TryInverseLocal(out Matrix3x2 inverse)
+    {
+        if (matrixStale) MakeMatrices();
+        inverse = inverseLocal;
+        return invertible;
+    }
+
+    private void MakeMatrices()
+    {
+        var radians = rotation * MathF.PI / 180f;
+        // Canvas y points down, so a counter-clockwise turn on screen is a negative angle there.
+        if (!IsWorld) radians = -radians;
+        localMatrix = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(radians) * Matrix3x2.CreateTranslation(localPosition);
+        invertible = Matrix3x2.Invert(localMatrix, out inverseLocal);
+        matrixStale = false;
     }
 
     /// <summary>The matrix from this object's space to its root's space (canvas pixels or world units).</summary>

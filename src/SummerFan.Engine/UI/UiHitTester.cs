@@ -8,29 +8,41 @@ internal static class UiHitTester
     public static Widget? TopmostAt(IReadOnlyList<SceneObject> roots, Vector2 point)
     {
         Widget? hit = null;
-        foreach (var root in roots)
-            if (!root.WorldSpace && root.ActiveSelf && !root.IsDestroyed)
-                Walk(root, Matrix3x2.Identity, point, true, ref hit);
+        for (var i = 0; i < roots.Count; i++)
+        {
+            var root = roots[i];
+            if (!root.WorldSpace && root.ActiveSelf && !root.IsDestroyed) Walk(root, point, true, true, ref hit);
+        }
         return hit;
     }
 
-    private static void Walk(SceneObject obj, Matrix3x2 parent, Vector2 point, bool inClip, ref Widget? hit)
+    /// <summary>
+    /// The point arrives in the parent's space and is carried down one inverse local matrix at a
+    /// time, the same as inverting each object's whole matrix; below a flattened object nothing is hit.
+    /// </summary>
+    private static void Walk(SceneObject obj, Vector2 inParent, bool invertible, bool inClip, ref Widget? hit)
     {
-        var matrix = obj.LocalMatrix * parent;
-        var inside = Contains(obj, matrix, point);
-        foreach (var c in obj.Components)
+        var local = inParent;
+        if (invertible && obj.TryInverseLocal(out var inverse)) local = Vector2.Transform(inParent, inverse);
+        else invertible = false;
+        var size = obj.Size;
+        var inside = invertible && MathF.Abs(local.X) <= size.X / 2 && MathF.Abs(local.Y) <= size.Y / 2;
+        var clips = false;
+        var components = obj.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
             if (inClip && inside && c is Widget { HitTarget: true } w) hit = w;
+            if (c is ScrollPage) clips = true;
+        }
         // A scroll page's children can only be hit inside its rectangle.
-        var childClip = inClip && (obj.GetComponent<ScrollPage>() == null || inside);
-        foreach (var child in obj.Children)
-            if (child.ActiveSelf && !child.IsDestroyed) Walk(child, matrix, point, childClip, ref hit);
-    }
-
-    public static bool Contains(SceneObject obj, Matrix3x2 matrix, Vector2 point)
-    {
-        if (!Matrix3x2.Invert(matrix, out var inverse)) return false;
-        var local = Vector2.Transform(point, inverse);
-        return MathF.Abs(local.X) <= obj.Size.X / 2 && MathF.Abs(local.Y) <= obj.Size.Y / 2;
+        var childClip = inClip && (!clips || inside);
+        var children = obj.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (child.ActiveSelf && !child.IsDestroyed) Walk(child, local, invertible, childClip, ref hit);
+        }
     }
 
     public static Vector2 ToLocal(SceneObject obj, Vector2 point)

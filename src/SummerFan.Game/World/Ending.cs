@@ -34,7 +34,10 @@ public class Ending : Component
 
     /// <summary>True when the active fan is the model of that name.</summary>
     protected static bool ActiveFanIs(FanName name) =>
-        TempFanChange.instance?.PlayerFan is { } fan && fan.Tag == name.ToString();
+        TempFanChange.instance?.PlayerFan is { } fan && fan.Tag == FanTags[name];
+
+    // The models' names as fan tags, made once: this is asked every frame.
+    private static readonly Dictionary<FanName, string> FanTags = Enum.GetValues<FanName>().ToDictionary(f => f, f => f.ToString());
 
     /// <summary>Fills the table fields from the ending table's row at <see cref="index"/>.</summary>
     public virtual void Setting()

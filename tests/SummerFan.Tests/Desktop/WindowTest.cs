@@ -38,6 +38,21 @@ public class WindowTest
         }
     }
 
+    [Fact]
+    public void TheBenchTimesTheBusiestScreenAgainstAnEmptyLoopAndEndsWithTheRatio()
+    {
+        using var dir = new TempFolder();
+        var (code, output) = DesktopProcess.Run("--bench", "5", "--data-dir", dir.Path);
+
+        Assert.True(code == 0, $"exit code {code}\n{output}");
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Matches(@"^start-up to the first drawn frame: \d+ ms$", Assert.Single(lines, l => l.StartsWith("start-up")));
+        Assert.Matches(@"^busiest: update [\d.]+ ms \(p99 [\d.]+\), draw [\d.]+ ms \(p99 [\d.]+\)", lines.First(l => l.StartsWith("busiest: update")));
+        Assert.Matches(@"^empty: update [\d.]+ ms \(p99 [\d.]+\), draw [\d.]+ ms", Assert.Single(lines, l => l.StartsWith("empty")));
+        Assert.Matches(@"^peak resident memory: \d+ MB$", Assert.Single(lines, l => l.StartsWith("peak")));
+        Assert.Matches(@"^ratio busiest/empty: \d+\.\d\d$", lines[^1]);
+    }
+
     /// <summary>The share of pixels in the commonest colour, and how many colours there are.</summary>
     private static (double Share, int Colours) DominantShare(Image image)
     {

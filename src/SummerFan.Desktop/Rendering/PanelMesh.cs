@@ -1,0 +1,144 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace SummerFan.Desktop.Rendering;
+
+/// <summary>
+/// Rounded panels and their outlines as triangles in target pixels, optionally cut to a rectangle of
+/// whole pixels: a piece of a panel is drawn as its own geometry, where a scissor would end the batch.
+/// The triangles do not overlap, so a see-through panel blends each pixel once.
+/// </summary>
+public sealed class PanelMesh
+{
+    private const int Segments = 8;
+
+    private readonly Vector2[] polygon = new Vector2[16];
+    private readonly Vector2[] clipped = new Vector2[16];
+    private Matrix3x2 matrix;
+    private Rectangle? cut;
+
+    /// <summary>The panel's inside: a rectangle in its object's space with rounded corners.</summary>
+    public void Fill(Rectangle r, float radius, in Matrix3x2 m, Rectangle? cutTo, Color color)
+    {
+        Begin(m, cutTo, color);
+        var rr = Math.Clamp(radius, 0, Math.Min(r.Width, r.Height) / 2);
+        Quad(r.X + rr, r.Y, r.Width - 2 * rr, r.Height);
+        Quad(r.X, r.Y + rr, rr, r.Height - 2 * rr);
+        Quad(r.X + r.Width - rr, r.Y + rr, rr, r.Height - 2 * rr);
+        if (rr > 0)
+            for (var k = 0; k < 4; k++)
+            {
+                var (centre, start) = Corner(r, rr, k);
+                for (var i = 0; i < Segments; i++)
+                    Triangle(centre, Arc(centre, rr, start, i), Arc(centre, rr, start, i + 1));
+            }
+        Rlgl.End();
+    }
+
+    /// <summary>An outline of that width just inside the panel's edge.</summary>
+    public void Ring(Rectangle r, float radius, float width, in Matrix3x2 m, Rectangle? cutTo, Color color)
+    {
+        Begin(m, cutTo, color);
+        var rr = Math.Clamp(radius, 0, Math.Min(r.Width, r.Height) / 2);
+        var t = Math.Min(width, Math.Min(r.Width, r.Height) / 2);
+        // Square corners when the curve is tighter than the line is wide.
+        var bend = rr >= t ? rr : t;
+        Quad(r.X + bend, r.Y, r.Width - 2 * bend, t);
+        Quad(r.X + bend, r.Y + r.Height - t, r.Width - 2 * bend, t);
+        Quad(r.X, r.Y + bend, t, r.Height - 2 * bend);
+        Quad(r.X + r.Width - t, r.Y + bend, t, r.Height - 2 * bend);
+        for (var k = 0; k < 4; k++)
+        {
+            var (centre, start) = Corner(r, rr, k);
+            if (rr < t || rr <= 0)
+            {
+                // A square corner.
+                Quad(k is 0 or 3 ? r.X : r.X + r.Width - t, k < 2 ? r.Y : r.Y + r.Height - t, t, t);
+                continue;
+            }
+            for (var i = 0; i < Segments; i++)
+            {
+                    var o0 = Arc(centre, rr, start, i);
+                    var o1 = Arc(centre, rr, start, i + 1);
+                    var i0 = Arc(centre, rr - t, start, i);
+                    var i1 = Arc(centre, rr - t, start, i + 1);
+                Triangle(o0, o1, i1);
+                Triangle(o0, i1, i0);
+            }
+        }
+        Rlgl.End();
+    }
+
+    private void Begin(in Matrix3x2 m, Rectangle? cutTo, Color color)
+    {
+        matrix = m;
+        cut = cutTo;
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+    }
+
+    /// <summary>Corner k (top left, top right, bottom right, bottom left): its curve's centre and first angle.</summary>
+    private static (Vector2 Centre, float Start) Corner(Rectangle r, float rr, int k) => k switch
+    {
+        0 => (new Vector2(r.X + rr, r.Y + rr), MathF.PI),
+        1 => (new Vector2(r.X + r.Width - rr, r.Y + rr), 1.5f * MathF.PI),
+        2 => (new Vector2(r.X + r.Width - rr, r.Y + r.Height - rr), 0),
+        _ => (new Vector2(r.X + rr, r.Y + r.Height - rr), 0.5f * MathF.PI),
+    };
+
+    private static Vector2 Arc(Vector2 centre, float radius, float start, int step)
+    {
+        var a = start + step * (MathF.PI / 2) / Segments;
+        return centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+    }
+
+    private void Quad(float x, float y, float w, float h)
+    {
+        if (w <= 0 || h <= 0) return;
+        var a = new Vector2(x, y);
+        var b = new Vector2(x + w, y);
+        var c = new Vector2(x + w, y + h);
+        var d = new Vector2(x, y + h);
+        Triangle(a, b, c);
+        Triangle(a, c, d);
+    }
+
+    private void Triangle(Vector2 a, Vector2 b, Vector2 c)
+    {
+        polygon[0] = Vector2.Transform(a, matrix);
+        polygon[1] = Vector2.Transform(b, matrix);
+        polygon[2] = Vector2.Transform(c, matrix);
+        var n = 3;
+        if (cut is { } r)
+        {
+            n = ClipEdge(polygon, n, clipped, false, r.X, 1);
+            n = ClipEdge(clipped, n, polygon, false, r.X + r.Width, -1);
+            n = ClipEdge(polygon, n, clipped, true, r.Y, 1);
+            n = ClipEdge(clipped, n, polygon, true, r.Y + r.Height, -1);
+        }
+        if (n < 3) return;
+        Rlgl.CheckRenderBatchLimit(3 * (n - 2));
+        for (var i = 1; i + 1 < n; i++)
+        {
+            Rlgl.Vertex2f(polygon[0].X, polygon[0].Y);
+            Rlgl.Vertex2f(polygon[i].X, polygon[i].Y);
+            Rlgl.Vertex2f(polygon[i + 1].X, polygon[i + 1].Y);
+        }
+    }
+
+    /// <summary>One step of cutting a convex polygon: keeps the side of the line x (or y) = bound that sign points to.</summary>
+    private static int ClipEdge(Vector2[] from, int count, Vector2[] into, bool vertical, float bound, float sign)
+    {
+        var n = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var p = from[i];
+            var q = from[(i + 1) % count];
+            var dp = sign * ((vertical ? p.Y : p.X) - bound);
+            var dq = sign * ((vertical ? q.Y : q.X) - bound);
+            if (dp >= 0) into[n++] = p;
+            if (dp >= 0 != dq >= 0) into[n++] = p + (q - p) * (dp / (dp - dq));
+        }
+        return n;
+    }
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using SummerFan.Engine;
+using Xunit;
+
+namespace SummerFan.Tests.Engine;
+
+/// <summary>The matrices, hit tests and active lists the engine keeps between frames follow every change.</summary>
+public class CachedSceneTests
+{
+    [Fact]
+    public void HitsFollowEveryTransformChangeAndMatchTheWholeMatrix()
+    {
+        SceneObject? parent = null, target = null;
+        using var f = new EngineFixture(rt =>
+        {
+            var canvas = SummerFan.MainHomeScene.CanvasRoot(rt, "Canvas");
+            parent = new SceneObject("Parent", canvas) { LocalPosition = new Vector2(0, -100), Rotation = 30, Scale = new Vector2(2, 2) };
+            target = new SceneObject("Target", parent) { LocalPosition = new Vector2(20, 10), Rotation = 15, Size = new Vector2(100, 40) };
+            target.AddComponent<Image>().HitTarget = true;
+        });
+        var changes = new Action[]
+        {
+            () => { },
+            () => parent!.Rotation = 75,
+            () => parent!.Scale = new Vector2(0.5f, 1.5f),
+            () => target!.LocalPosition = new Vector2(-60, 30),
+            () => parent!.Scale = Vector2.Zero,
+        };
+        foreach (var change in changes)
+        {
+            change();
+            var hits = 0;
+            for (var x = 160f; x <= 560; x += 20)
+                for (var y = 380f; y <= 660; y += 20)
+                {
+                    f.Frame(input: new InputFrame { PointerPosition = new Vector2(x, y) });
+                    var expected = Inside(target!, new Vector2(x, y));
+                    Assert.Equal(expected, f.Runtime.WidgetUnderPointer != null);
+                    if (expected) hits++;
+                }
+            Assert.True(change == changes[^1] ? hits == 0 : hits > 0);
+        }
+    }
+
+    /// <summary>Worked out afresh from the objects' fields (canvas: y down, so turns go the other way).</summary>
+    private static bool Inside(SceneObject obj, Vector2 point)
+    {
+        var whole = Matrix3x2.Identity;
+        for (var o = obj; o != null; o = o.Parent)
+            whole *= Matrix3x2.CreateScale(o.Scale) * Matrix3x2.CreateRotation(-o.Rotation * MathF.PI / 180) * Matrix3x2.CreateTranslation(o.LocalPosition);
+        if (!Matrix3x2.Invert(whole, out var inverse)) return false;
+        var local = Vector2.Transform(point, inverse);
+        return MathF.Abs(local.X) <= obj.Size.X / 2 && MathF.Abs(local.Y) <= obj.Size.Y / 2;
+    }
+
+    [Fact]
+    public void MovingBetweenTheCanvasAndTheWorldTurnsTheRotationsSenseForTheWholeSubtree()
+    {
+        SceneObject? canvas = null, world = null;
+        using var f = new EngineFixture(rt =>
+        {
+            canvas = rt.CreateRoot("Canvas");
+            world = rt.CreateRoot("World", worldSpace: true);
+        });
+        var parent = new SceneObject("Parent", canvas) { Rotation = 90 };
+        var child = new SceneObject("Child", parent) { Rotation = 90 };
+        Assert.Equal(-1, Vector2.Transform(Vector2.UnitX, parent.LocalMatrix).Y, 4);
+        Assert.Equal(-1, Vector2.TransformNormal(Vector2.UnitX, child.WorldMatrix).X, 4);
+
+        parent.SetParent(world);
+        Assert.Equal(1, Vector2.Transform(Vector2.UnitX, parent.LocalMatrix).Y, 4);
+        Assert.Equal(-1, Vector2.TransformNormal(Vector2.UnitX, child.WorldMatrix).X, 4);
+        child.Rotation = 180;
+        Assert.Equal(-1, Vector2.TransformNormal(Vector2.UnitX, child.WorldMatrix).Y, 4);
+    }
+
+    [Fact]
+    public void AChangeUnderOneRootKeepsEveryRootUpdatingInHierarchyOrder()
+    {
+        var journal = new List<string>();
+        SceneObject? first = null, second = null;
+        using var f = new EngineFixture(rt =>
+        {
+            first = rt.CreateRoot("First");
+            second = rt.CreateRoot("Second");
+            Add(new SceneObject("A", first), "A");
+            Add(new SceneObject("C", second), "C");
+        });
+        void Add(SceneObject o, string tag)
+        {
+            var r = o.AddComponent<Recorder>();
+            r.Journal = journal;
+            r.Tag = tag;
+        }
+        f.Frame();
+        Add(new SceneObject("B", first), "B");
+        var d = new SceneObject("D", second);
+        Add(d, "D");
+        journal.Clear();
+        f.Frame();
+        Assert.Equal(new[] { "B.Start", "D.Start", "A.Update", "B.Update", "C.Update", "D.Update" }, journal);
+
+        d.SetActive(false);
+        first!.GetChild(0).SetParent(second, 0);
+        journal.Clear();
+        f.Frame();
+        Assert.Equal(new[] { "B.Update", "A.Update", "C.Update" }, journal);
+    }
+
+    private class Counting : Component
+    {
+        public int Updates;
+        protected override void Update() => Updates++;
+    }
+
+    private sealed class Inheriting : Counting;
+
+    private sealed class Idle : Component;
+
+    [Fact]
+    public void AComponentWhoseUpdateComesFromItsBaseStillUpdatesNextToOnesWithNone()
+    {
+        Inheriting? inheriting = null;
+        using var f = new EngineFixture(rt =>
+        {
+            var root = rt.CreateRoot("Root");
+            root.AddComponent<Idle>();
+            inheriting = new SceneObject("Child", root).AddComponent<Inheriting>();
+        });
+        f.Frame(3);
+        Assert.Equal(3, inheriting!.Updates);
+    }
+}
