@@ -22,9 +22,11 @@ public sealed class DesktopHost
     private readonly QuitSignals signals;
     private readonly UnwritableNotice? notice;
     private readonly string content;
+    private readonly string cache;
 
-    private DesktopHost(DesktopOptions options, FileLogSink log, QuitSignals signals, bool unwritable)
+    private DesktopHost(DesktopOptions options, FileLogSink log, QuitSignals signals, bool unwritable, string cache)
     {
+        this.cache = cache;
         this.options = options;
         this.log = log;
         this.signals = signals;
@@ -34,12 +36,15 @@ public sealed class DesktopHost
 
     public static int Run(DesktopOptions options)
     {
-        if (options.Bench == null) return Run(options, DataFolder.Resolve(options.DataDir), options.CloudDir);
-        // The bench owns every fan and spends freely: it plays in a folder of its own, never a player's.
+        var dataFolder = DataFolder.Resolve(options.DataDir);
+        var cache = DataFolder.CacheFolder(dataFolder);
+        if (options.Bench == null) return Run(options, dataFolder, options.CloudDir, cache);
+        // The bench owns every fan and spends freely: it plays in a folder of its own, never a
+        // player's; only the cache, which holds no progress, is the player's, so it starts as they do.
         var folder = Directory.CreateTempSubdirectory("summerfan-bench-").FullName;
         try
         {
-            return Run(options, folder, null);
+            return Run(options, folder, null, cache);
         }
         finally
         {
@@ -47,7 +52,7 @@ public sealed class DesktopHost
         }
     }
 
-    private static int Run(DesktopOptions options, string dataFolder, string? cloudDir)
+    private static int Run(DesktopOptions options, string dataFolder, string? cloudDir, string cache)
     {
         using var signals = new QuitSignals();
         var cloudFolder = DataFolder.CloudFolder(dataFolder, cloudDir);
@@ -66,7 +71,7 @@ public sealed class DesktopHost
             log.Write($"Data folder : {line}", true);
             if (!options.Verbose) Console.Error.WriteLine($"SummerFan: {line}");
         }
-        return new DesktopHost(options, log, signals, unwritable != null).Run(dataFolder);
+        return new DesktopHost(options, log, signals, unwritable != null, cache).Run(dataFolder);
     }
 
     /// <summary>The tables' web refresh and write-back go to the spreadsheet the settings name, if any.</summary>
@@ -84,7 +89,7 @@ public sealed class DesktopHost
         var settings = GameSettings.Load(Path.Combine(content, "settings.json"), Path.Combine(dataFolder, "settings.json"), w => log.Write(w, true));
         GameSettings.Current = settings;
 
-        var fontFile = FontLocator.Find(options.Font, settings.Font, line => log.Write(line, true), out var problem);
+        var fontFile = FontLocator.Find(options.Font, settings.Font, Path.Combine(cache, "font.txt"), line => log.Write(line, true), out var problem);
         if (fontFile == null)
         {
             log.Write(problem, true);

@@ -277,7 +277,7 @@ public sealed class SceneRenderer
             if (same.Count > MaxSameColourPieces) continue;
             kept.Clear();
             if (veil.PieceCount < 0) kept.Add(RectangleCuts.Outward(veil.Bounds));
-            else kept.AddRange(pieces.GetRange(veil.FirstPiece, veil.PieceCount));
+            else for (var i = 0; i < veil.PieceCount; i++) kept.Add(pieces[veil.FirstPiece + i]);
             var cut = false;
             foreach (var s in same) cut |= RectangleCuts.Remove(kept, s);
             if (!cut) continue;

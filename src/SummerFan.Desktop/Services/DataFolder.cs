@@ -17,6 +17,9 @@ public static class DataFolder
         return Path.Combine(home, ".local", "share", "summerfan");
     }
 
+    /// <summary>What the game can work out again but keeps to start faster (the font found, painted pictures).</summary>
+    public static string CacheFolder(string dataFolder) => Path.Combine(dataFolder, "cache");
+
     /// <summary>The cloud stand-in: the folder asked for, else one inside the data folder.</summary>
     public static string CloudFolder(string dataFolder, string? overridePath) =>
         string.IsNullOrEmpty(overridePath) ? Path.Combine(dataFolder, CloudName) : Path.GetFullPath(overridePath);

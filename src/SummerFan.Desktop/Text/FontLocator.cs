@@ -12,8 +12,11 @@ public static class FontLocator
         "SummerFan needs a font with Korean letters, and none was found.\n" +
         "Install one (Debian/Ubuntu: sudo apt-get install fonts-nanum) or pass --font FILE (a .ttf or .otf with Hangul).";
 
-    /// <summary>The chosen file, or null with the reason in <paramref name="problem"/>.</summary>
-    public static string? Find(string? commandLineFont, string? settingFont, Action<string> log, out string problem)
+    /// <summary>
+    /// The chosen file, or null with the reason in <paramref name="problem"/>. fontconfig's answer is
+    /// kept in <paramref name="answerFile"/>, since asking it costs a process at every start.
+    /// </summary>
+    public static string? Find(string? commandLineFont, string? settingFont, string answerFile, Action<string> log, out string problem)
     {
         problem = "";
         if (!string.IsNullOrEmpty(commandLineFont))
@@ -30,10 +33,42 @@ public static class FontLocator
             if (IsKoreanFont(settingFont, out var why)) return Path.GetFullPath(settingFont);
             log($"Fonts : the setting font {settingFont} cannot be used ({why}); asking fontconfig");
         }
+        if (KeptAnswer(answerFile) is { } kept) return kept;
         foreach (var candidate in FontconfigCandidates())
-            if (IsKoreanFont(candidate, out _)) return candidate;
+        {
+            if (!IsKoreanFont(candidate, out _)) continue;
+            Keep(answerFile, candidate);
+            return candidate;
+        }
         problem = MissingFontHelp;
         return null;
+    }
+
+    /// <summary>The font fontconfig chose last time, while it is still there and still Korean.</summary>
+    private static string? KeptAnswer(string answerFile)
+    {
+        try
+        {
+            var kept = File.Exists(answerFile) ? File.ReadAllText(answerFile).Trim() : "";
+            return kept.Length > 0 && IsKoreanFont(kept, out _) ? kept : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static void Keep(string answerFile, string font)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(answerFile)!);
+            File.WriteAllText(answerFile, font);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Not kept: fontconfig is asked again next time.
+        }
     }
 
     public static bool IsKoreanFont(string file, out string why)

@@ -4,6 +4,8 @@ namespace SummerFan.Engine;
 internal sealed class LifecycleDriver
 {
     private readonly List<Component> scratch = new();
+    // An OnEnable may switch other objects, so each activation change walks a list of its own.
+    private readonly Stack<List<Component>> spareLists = new();
 
     /// <summary>While a scene is being built, activation calls wait for the builder to finish.</summary>
     public bool Deferred { get; set; }
@@ -11,13 +13,20 @@ internal sealed class LifecycleDriver
     public void ActivationChanged(SceneObject obj, bool active)
     {
         if (Deferred) return;
-        scratch.Clear();
-        CollectSubtree(obj, scratch, true);
-        var list = scratch.ToArray();
-        foreach (var c in list)
+        var list = spareLists.Count > 0 ? spareLists.Pop() : new List<Component>();
+        CollectSubtree(obj, list, true);
+        try
         {
-            if (active) Enable(c);
-            else Disable(c);
+            for (var i = 0; i < list.Count; i++)
+            {
+                if (active) Enable(list[i]);
+                else Disable(list[i]);
+            }
+        }
+        finally
+        {
+            list.Clear();
+            spareLists.Push(list);
         }
     }
 
@@ -39,7 +48,8 @@ internal sealed class LifecycleDriver
     {
         if (!isRoot && !obj.ActiveSelf) return;
         into.AddRange(obj.Components);
-        foreach (var child in obj.Children) CollectSubtree(child, into, false);
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++) CollectSubtree(children[i], into, false);
     }
 
     public void Enable(Component c)

@@ -106,8 +106,12 @@ internal sealed class UiInput
     private static T? Interactive<T>(Widget? hit) where T : Widget
     {
         for (var o = hit?.Owner; o != null; o = o.Parent)
-            foreach (var c in o.Components)
-                if (c is T t and (Button or Toggle or Slider or ScrollPage)) return t;
+        {
+            // Indexed: a foreach over the read-only list would box its enumerator on every press.
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is T t and (Button or Toggle or Slider or ScrollPage)) return t;
+        }
         return null;
     }
 

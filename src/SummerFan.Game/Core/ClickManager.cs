@@ -13,6 +13,8 @@ public class ClickManager : Component
     public FanBlade? fan;
     public float effect_spawnsTime;
     public float effect_defaultTime = 0.05f;
+    // Faded sparkles wait here to be shown again.
+    private readonly Stack<TouchEffect> idleEffects = new();
 
     protected override void Start() =>
         gamemanager = Find("GameManagerObject")!.GetComponent<GameManager>()!;
@@ -44,9 +46,14 @@ public class ClickManager : Component
 
     public void CreateEffect()
     {
-        var effect = SceneObject.Instantiate(touchEffect, effectParent);
-        effect.LocalPosition = PointerWorld();
-        effect.Rotation = 0;
+        if (idleEffects.TryPop(out var effect)) effect.Replay();
+        else
+        {
+            effect = SceneObject.Instantiate(touchEffect, effectParent).GetComponent<TouchEffect>()!;
+            effect.pool = idleEffects;
+        }
+        effect.Owner.LocalPosition = PointerWorld();
+        effect.Owner.Rotation = 0;
     }
 
     /// <summary>True when the press lands on the object tagged "Player".</summary>

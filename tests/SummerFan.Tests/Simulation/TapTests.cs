@@ -9,7 +9,8 @@ public class TapTests
     // On the room: clear of the widgets, the fan's neighbour the character and the auto-click button.
     private const float RoomX = 360, RoomY = 800;
 
-    private static int Effects(GameHarness h) => h.Find("Effects")!.Children.Count(c => !c.IsDestroyed);
+    // A faded sparkle waits, hidden, to be shown again by a later press.
+    private static int Effects(GameHarness h) => h.Find("Effects")!.Children.Count(c => c.ActiveInHierarchy);
 
     // The effect clock starts at 0 with the scene, so a press right after start-up makes no effect yet.
     private static GameHarness Boot()
@@ -92,7 +93,7 @@ public class TapTests
     }
 
     [Fact]
-    public void AnEffectDriftsShrinksFadesAndRemovesItself()
+    public void AnEffectDriftsShrinksFadesAndComesBackForALaterPress()
     {
         using var h = Boot();
         h.Press(RoomX, RoomY);
@@ -106,7 +107,14 @@ public class TapTests
         Assert.True(effect.Scale.X < start.X);
         Assert.InRange(sprite.Color.A, 0.02f, 0.5f);
         h.Advance(1.0);
-        Assert.True(effect.IsDestroyed);
+        Assert.False(effect.ActiveSelf);
         Assert.Equal(0, Effects(h));
+
+        h.Press(RoomX + 40, RoomY);
+        Assert.Same(effect, h.Find("Effects")!.Children.Single());
+        Assert.True(effect.ActiveSelf);
+        Assert.Equal(Camera.Main!.ScreenToWorld(new(RoomX + 40, RoomY)), effect.LocalPosition);
+        Assert.InRange(sprite.Color.A, 0.5f, 1f);
+        Assert.InRange(effect.Scale.X, 0.5f, 1f);
     }
 }
