@@ -152,7 +152,7 @@ public sealed class GameRuntime
         Time.BeginFrame(unscaledSeconds);
         Input.Set(input);
         Platform.Queue.Drain();
-        if (input.FocusChanged is { } focused) ForEachLive(c => c.CallFocus(focused));
+        if (input.FocusChanged is { } focused) TellFocus(focused);
         Ui.Process();
 
         RefreshActive();
@@ -170,6 +170,9 @@ public sealed class GameRuntime
         Routines.Tick();
         EndOfFrame();
     }
+
+    // A method of its own: a lambda capturing the frame's focus would cost an object every frame.
+    private void TellFocus(bool focused) => ForEachLive(c => c.CallFocus(focused));
 
     /// <summary>Every live component hears that the application quits.</summary>
     public void Quit() => ForEachLive(c => c.CallQuit());
