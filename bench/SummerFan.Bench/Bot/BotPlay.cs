@@ -49,12 +49,17 @@ public sealed class BotPlay : IDisposable
     private void Frame()
     {
         untilTap -= strategy.TapsPerSecond / Fps;
-        if (untilTap <= 0 && strategy.TapsPerSecond > 0 && H.TimeScale > 0)
+        if (untilTap <= 0 && strategy.TapsPerSecond > 0 && H.TimeScale > 0 && strategy.TapsNow(this))
         {
             untilTap += 1;
             H.Press(TapPlayer.RoomX, TapPlayer.RoomY);
         }
-        else H.Frame();
+        else
+        {
+            // Taps not made while waiting are not made up for later in a burst.
+            untilTap = Math.Max(untilTap, 0);
+            H.Frame();
+        }
         CareerSeconds += 1.0 / Fps;
         RunSeconds += 1.0 / Fps;
         if (++frameInSecond < Fps) return;
@@ -73,6 +78,7 @@ public sealed class BotPlay : IDisposable
         if ((int)RunSeconds % SampleSeconds == 0) Current.Samples.Add(Sample.Of(this));
         strategy.EverySecond(this);
         AnswerPrompts();
+        SwitchAutoClick(strategy.TapsNow(this));
         NoteCollection();
     }
 
@@ -129,6 +135,13 @@ public sealed class BotPlay : IDisposable
             }
     }
 
+    /// <summary>The automatic clicker's button, pressed when it is not as the bot wants it.</summary>
+    private void SwitchAutoClick(bool on)
+    {
+        var auto = H.Get<AutoClick>();
+        if (auto.upValue > 0 && auto.IsOn != on) auto.ToggleAutokBtn();
+    }
+
     /// <summary>Makes the owned fan at that inventory position the active one.</summary>
     public void Use(int position)
     {
@@ -145,14 +158,20 @@ public sealed class BotPlay : IDisposable
         AnswerPrompts();
     }
 
-    /// <summary>The ending that played this run: a new album entry, or -1 for one already in the album.</summary>
+    /// <summary>The album position of the ending that played this run, or null while none has.</summary>
     private int? EndingPlayed()
     {
         var album = Player.endingAlbum;
         for (var i = 0; i < album.Count; i++)
             if (album[i] && !Current.AlbumBefore.Contains(i)) return i;
-        return H.Get<GameManager>().gameState_Ending ? -1 : null;
+        if (!H.Get<GameManager>().gameState_Ending) return null;
+        // One already in the album: the ending screen's log line names it.
+        var line = H.Log.Last(l => l.Contains(EndingLog));
+        var title = line[(line.IndexOf(EndingLog, StringComparison.Ordinal) + EndingLog.Length)..];
+        return H.Get<EndingManager>().endingList.FindIndex(e => e.endingStory == title);
     }
+
+    private const string EndingLog = "엔딩 : ";
 
     private void FinishRun(int ending)
     {
