@@ -1,3 +1,4 @@
+using SummerFan.Desktop.Testing;
 using SummerFan.Testing;
 
 namespace SummerFan.Bench;
@@ -13,7 +14,8 @@ public static class FuzzRun
         using var targets = new FuzzTargets();
         var crashes = 0;
         var total = 0;
-        foreach (var (name, good, read) in targets.All())
+        var prefs = PreferenceFuzz.Target(Path.Combine(Path.GetTempPath(), "summerfan-fuzz-prefs-" + Environment.ProcessId));
+        foreach (var (name, good, read) in targets.All().Append(prefs))
         {
             var result = Fuzzer.Run(name, good, inputs, seed, read);
             Console.WriteLine(result);

@@ -28,11 +28,14 @@ public static class SoakRun
                     if (h.TimeScale > 0) running++;
                 }
                 h = h.Relaunch();
+                // The harness keeps every log line in memory; only the game's own memory is measured.
+                var logLines = h.Platform.Log.Lines.Count;
+                h.Platform.Log.Lines.Clear();
                 GC.Collect();
                 GC.WaitForPendingFinalizers();
                 Console.WriteLine($"hour {hour,2}: objects {CountObjects(h.Runtime),5}, routines {h.Runtime.RoutineCount,3}, " +
                                   $"managed memory {GC.GetTotalMemory(true) / 1e6,6:F1} MB, endings in the album {h.Get<PlayerManager>().player.endingAlbum.Count(e => e)}, " +
-                                  $"taps {monkey.Taps}, button presses {monkey.Presses}, running {100.0 * running / (3600 * 60):F0}% of the time");
+                                  $"log lines {logLines}, taps {monkey.Taps}, button presses {monkey.Presses}, backs {monkey.Backs}, running {100.0 * running / (3600 * 60):F0}% of the time");
             }
             Console.WriteLine($"soak: {hours} simulated hours in {(DateTime.UtcNow - started).TotalSeconds:F0} s, no exception; " +
                               $"the last relaunch loaded: {Loaded(h)}");

@@ -155,6 +155,7 @@ public sealed class DesktopHost
     {
         var started = Stopwatch.StartNew();
         using var painter = new PicturePainter(Path.Combine(content, "Art"), log);
+        WindowIcon.Apply(painter);
         using var atlas = atlasMaking.GetAwaiter().GetResult();
         log.Write($"Start-up : {atlas.LetterCount} letters ready in {started.ElapsedMilliseconds} ms", false);
         var images = new ImageDrawer();

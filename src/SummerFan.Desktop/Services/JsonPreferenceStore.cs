@@ -147,13 +147,32 @@ public sealed class JsonPreferenceStore : IPreferenceStore
             if (doc.RootElement.ValueKind != JsonValueKind.Object) return false;
             foreach (var entry in doc.RootElement.EnumerateObject())
             {
-                if (TryParseValue(entry.Value, out var value)) into[entry.Name] = value;
-                else bad.Add(entry.Name);
+                // A lone surrogate escape ("\uD800") is valid JSON but no text: such a name or value is a bad entry.
+                if (!TryName(entry, out var name)) bad.Add("a name that is not valid text");
+                else if (TryValue(entry.Value, out var value)) into[name] = value;
+                else bad.Add(name);
             }
             return true;
         }
         catch (JsonException)
         {
+            return false;
+        }
+    }
+
+    private static bool TryName(JsonProperty entry, out string name)
+    {
+        try { name = entry.Name; }
+        catch (InvalidOperationException) { name = ""; }
+        return name.Length > 0 || entry.NameEquals("");
+    }
+
+    private static bool TryValue(JsonElement element, out PreferenceValue value)
+    {
+        try { return TryParseValue(element, out value); }
+        catch (InvalidOperationException)
+        {
+            value = default;
             return false;
         }
     }

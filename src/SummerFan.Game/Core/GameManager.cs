@@ -17,7 +17,8 @@ public class GameManager : Component
     public EventManager eventManager = null!;
     public SceneObject? Shop, Inventory, FanAlbum, EndingAlbum, EndingAlbumSkill, Upgrade, Setting;
     public SceneObject? messageBoxs;
-    public SceneObject? gameExitBox, explainBox, tutorialBox;
+    public SceneObject? gameExitBox, explainBox, tutorialBox, runChartBox;
+    public RunChart? runChart;
     public Loading load_loding = null!;
     public Loading save_loding = null!;
     public InventoryUI? inventoryUI;
@@ -223,6 +224,15 @@ public class GameManager : Component
     public void UpgradeClose() => CloseMenu(Upgrade);
     public void SettingClose() => CloseMenu(Setting);
 
+    /// <summary>The chart of this run so far, over the settings window.</summary>
+    public void RunChartOpen()
+    {
+        runChart?.Show(RunHistory.instance?.UpToNow() ?? new RunHistoryData());
+        runChartBox?.SetActive(true);
+    }
+
+    public void RunChartClose() => runChartBox?.SetActive(false);
+
     /// <summary>Shows a menu window, pauses, and gives its explanation (none for <see cref="ExplainType.none"/>).</summary>
     private void OpenMenu(SceneObject? window, ExplainType explain)
     {
@@ -273,6 +283,7 @@ public class GameManager : Component
         else if (box != null && Shown(box.confirm_Box)) box.Confirm_OkClick();
         else if (Shown(explainBox)) HideExplain();
         else if (Shown(tutorialBox)) tutorialBox!.SetActive(false);
+        else if (Shown(runChartBox)) RunChartClose();
         else if (Shown(Shop)) ShopClose();
         else if (Shown(Inventory)) InvetoryClose();
         else if (Shown(FanAlbum)) FanAlbumClose();

@@ -74,6 +74,14 @@ public class RunHistory : Component
         data.samples = kept;
     }
 
+    /// <summary>The history with the present moment as its last sample, for a chart shown now.</summary>
+    public RunHistoryData UpToNow()
+    {
+        var now = TimeManager.instance?.time ?? 0;
+        if (data.samples.Count == 0 || data.samples[^1].time < now) Add();
+        return data;
+    }
+
     public void Tap() => data.taps = Saturating.Add(data.taps, 1);
     public void FanBought() => data.fansBought = Saturating.Add(data.fansBought, 1);
     public void EventAnswered() => data.eventsAnswered = Saturating.Add(data.eventsAnswered, 1);

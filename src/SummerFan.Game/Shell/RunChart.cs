@@ -26,12 +26,13 @@ public class RunChart : Component
         stats.Text = StatsText(data);
         if (samples.Count < 2)
         {
-            Ui.Text(plot, "Empty", 0, 0, plot.Size.X, plot.Size.Y, "기록이 쌓이는 중이에요…", 24, TextAlign.Center, Ui.Ink);
+            Ui.Text(plot, "Empty", 0, 0, plot.Size.X, plot.Size.Y, "아직 기록이 짧아요. 조금 더 놀아 봐요!", 24, TextAlign.Center, Ui.Ink);
             return;
         }
         var area = new Vector4(Margin, Top, plot.Size.X - 2 * Margin, plot.Size.Y - Top - Bottom);
-        var tMax = Math.Max(1, samples[^1].time);
-        float X(RunSample s) => area.X + area.Z * s.time / tMax;
+        var start = samples[0].time;
+        var span = Math.Max(1, samples[^1].time - start);
+        float X(RunSample s) => area.X + area.Z * (s.time - start) / span;
         var (tempLow, tempHigh) = Range(samples.Select(s => s.temp), 10);
         var goldHigh = Math.Max(1f, samples.Max(s => (float)s.gold));
         float TempY(RunSample s) => area.Y + area.W * (1 - (s.temp - tempLow) / (tempHigh - tempLow));
@@ -40,7 +41,7 @@ public class RunChart : Component
         WeatherBands(samples, X, area);
         Line(samples, X, GoldY, GoldLine, "Gold");
         Line(samples, X, TempY, TempLine, "Temp");
-        Axes(area, tempLow, tempHigh, goldHigh, tMax);
+        Axes(area, tempLow, tempHigh, goldHigh, samples[^1].time);
     }
 
     private static List<RunSample> Thinned(List<RunSample> samples)

@@ -34,13 +34,7 @@ public sealed class MonkeyPlayer
     public void Step(GameHarness h)
     {
         var roll = random.NextDouble();
-        // A player stuck in a window or a question soon presses back.
-        if (h.TimeScale == 0 && roll < BackChance)
-        {
-            Backs++;
-            h.Back();
-        }
-        else if (roll < buttonChance && PickButton(h) is { } button)
+        if (roll < buttonChance && PickButton(h) is { } button)
         {
             Presses++;
             var at = button.Owner.WorldPosition;
@@ -50,6 +44,12 @@ public sealed class MonkeyPlayer
         {
             Taps++;
             h.Press(random.Next(40, 680), random.Next(500, 1050));
+        }
+        // A player stuck in a window or a question now and then presses back.
+        else if (h.TimeScale == 0 && roll < buttonChance + tapChance + BackChance)
+        {
+            Backs++;
+            h.Back();
         }
         else h.Frame();
     }

@@ -33,12 +33,14 @@ public class EventUI : Component
     // Agreeing runs its effects still paused; declining resumes first, so a message it raises pauses again.
     public void Clk_agree()
     {
+        RunHistory.instance?.EventAnswered();
         GameManager.instance!.eventManager.select_event.Event_Agree();
         ClosePanel();
     }
 
     public void Clk_denie()
     {
+        RunHistory.instance?.EventAnswered();
         ClosePanel();
         GameManager.instance!.eventManager.select_event.Event_DisAgree();
     }

@@ -77,4 +77,21 @@ public class RunHistoryTests
         }
         finally { Directory.Delete(dir, recursive: true); }
     }
+
+    [Fact]
+    public void The_settings_window_shows_this_runs_chart_and_the_back_key_closes_it()
+    {
+        using var h = GameHarness.Boot();
+        h.WithoutStory();
+        for (var i = 0; i < 3; i++) h.Press(360, 800);
+        h.Advance(35);
+        h.Click("SettingButton");
+        h.Click("RunChartButton");
+        Assert.True(h.IsActive("RunChartBox"));
+        Assert.Contains("터치 3회", h.TextOf(h.Get<GameManager>().runChart!.stats));
+        Assert.Contains(h.Get<GameManager>().runChart!.plot.Children, c => c.Name == "Temp");
+        h.Back();
+        Assert.False(h.IsActive("RunChartBox"));
+        Assert.True(h.IsActive(h.Get<GameManager>().Setting!));
+    }
 }

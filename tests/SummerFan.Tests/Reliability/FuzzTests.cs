@@ -1,3 +1,4 @@
+using SummerFan.Desktop.Testing;
 using SummerFan.Testing;
 using Xunit;
 
@@ -11,7 +12,8 @@ public class FuzzTests
     {
         using var targets = new FuzzTargets();
         var crashes = new List<string>();
-        foreach (var (name, good, read) in targets.All())
+        using var folder = new Desktop.TempFolder();
+        foreach (var (name, good, read) in targets.All().Append(PreferenceFuzz.Target(folder.Path)))
         {
             var result = Fuzzer.Run(name, good, inputs: 100, seed: 7, read);
             crashes.AddRange(result.Crashes.Select(c => $"{name}: {c}"));

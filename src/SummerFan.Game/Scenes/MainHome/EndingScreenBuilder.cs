@@ -30,6 +30,7 @@ public static class EndingScreenBuilder
         Ui.Panel(screen, "PictureFrame", 36, 264, 648, 492, Color.White, 34);
         var picture = WindowFrame.EmptyPicture(screen, "endingImage", 48, 276, 624, 468);
         picture.CornerRadius = 24;
+        RecordToggle(screen, picture.Owner);
 
         var story = WindowFrame.CardPanel(screen, "Text_Box", 36, 784, 648, 210, 30);
         story.Color = Ui.Paper;
@@ -41,6 +42,22 @@ public static class EndingScreenBuilder
         Ui.Text(screen, "Saved", 60, 1172, 600, 40, "이 엔딩은 엔딩 앨범에 기록되었어요", 22, TextAlign.Center, Color.White.WithAlpha(0.7f));
         root.SetActive(false);
         return root;
+    }
+
+    /// <summary>A pill on the picture's corner that swaps the picture for the chart of the run just ended, and back.</summary>
+    private static void RecordToggle(SceneObject screen, SceneObject picture)
+    {
+        var chart = RunChartBuilder.Build(screen, 48, 276, 624, 468);
+        chart.Owner.SetActive(false);
+        Button toggle = null!;
+        toggle = Ui.Button(screen, "RecordToggle", 500, 286, 160, 52, "기록 보기", Ui.Sky, () =>
+        {
+            var showChart = !chart.Owner.ActiveSelf;
+            if (showChart) chart.Show(RunHistory.instance?.UpToNow() ?? new RunHistoryData());
+            chart.Owner.SetActive(showChart);
+            picture.SetActive(!showChart);
+            toggle.Owner.FindChild("Text")!.GetComponent<Label>()!.Text = showChart ? "그림 보기" : "기록 보기";
+        }, 24);
     }
 
     /// <summary>Confetti round the title card: small turned strips in the summer colours.</summary>

@@ -46,6 +46,7 @@ public static class MainHomeScene
         var endings = managers.FindChild("EndingManager")!.GetComponent<EndingManager>()!;
         endings.noramlEnding = EndingScreenBuilder.Build(canvas, endings.SceneReload);
         ExplainBoxBuilder.Build(managers, canvas, gm, SceneContent.Shipped.Explanations);
+        gm.runChartBox = RunChartBoxBuilder.Build(canvas, gm);
         ExitBoxBuilder.Build(canvas, gm);
         gm.messageBoxs = MessageBoxBuilder.Build(canvas);
         (gm.load_loding, gm.save_loding) = LoadingBuilder.Build(canvas);
