@@ -23,7 +23,9 @@ public static class BalanceRun
     public static void UseRepoContent()
     {
         var content = Path.Combine(RepoFolder(), "src/SummerFan.Game/Content");
-        if (Directory.Exists(content)) ContentFiles.Folder = content;
+        if (!Directory.Exists(content)) return;
+        ContentFiles.Folder = content;
+        TableLoader.ResourceFolder = Path.Combine(content, "Tables");
     }
 
     public static string RepoFolder()

@@ -10,8 +10,8 @@ public static class BalanceBot
 {
     public static int Run(string[] args)
     {
-        var minutes = args.Length > 0 ? int.Parse(args[0]) : 120;
-        var seeds = args.Length > 1 ? int.Parse(args[1]) : 8;
+        var minutes = args.Length > 0 ? int.Parse(args[0]) : 180;
+        var seeds = args.Length > 1 ? int.Parse(args[1]) : 6;
         var folder = args.Length > 2 ? args[2] : Path.Combine(BalanceRun.RepoFolder(), "docs");
         BalanceRun.UseRepoContent();
         var watch = Stopwatch.StartNew();

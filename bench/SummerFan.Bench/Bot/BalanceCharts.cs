@@ -31,14 +31,14 @@ public static class BalanceCharts
         plot.SavePng(file, 900, 500);
     }
 
-    /// <summary>How often each ending was reached, over all careers.</summary>
+    /// <summary>How many careers reached each ending at least once (repeats would hide the rare ones).</summary>
     public static void Endings(List<Career> careers, List<string> titles, string file)
     {
         var plot = new Plot();
         var counts = Enumerable.Range(0, titles.Count)
-            .Select(i => (double)careers.SelectMany(c => c.Ended).Count(r => r.Ending == i)).ToArray();
+            .Select(i => (double)careers.Count(c => c.Ended.Any(r => r.Ending == i))).ToArray();
         plot.Add.Bars(counts);
-        plot.Title("Endings reached, all strategies and seeds (by album position)");
+        plot.Title($"Careers that reached each ending (of {careers.Count}, by album position)");
         plot.XLabel("ending #");
         plot.Axes.Bottom.SetTicks(Enumerable.Range(0, titles.Count).Select(i => (double)i).ToArray(),
             Enumerable.Range(0, titles.Count).Select(i => i.ToString()).ToArray());

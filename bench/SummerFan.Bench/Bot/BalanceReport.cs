@@ -93,7 +93,8 @@ public sealed class BalanceReport
     {
         var titles = EndingTitles();
         md.AppendLine("## Endings reached").AppendLine();
-        md.AppendLine("| # | ending | reached | by |").AppendLine("|---|---|---|---|");
+        md.AppendLine("How often each ending played, repeats included, by strategy.").AppendLine();
+        md.AppendLine("| # | ending | reached by | plays |").AppendLine("|---|---|---|---|");
         for (var i = 0; i < titles.Count; i++)
         {
             var by = careers.SelectMany(c => c.Ended).Where(r => r.Ending == i).GroupBy(r => r.Strategy)

@@ -24,7 +24,7 @@ public sealed class BotPlay : IDisposable
         StartRun();
     }
 
-    public GameHarness H { get; }
+    public GameHarness H { get; private set; }
     public int Seed { get; }
     public Random Random { get; }
     public double CareerSeconds { get; private set; }
@@ -37,6 +37,7 @@ public sealed class BotPlay : IDisposable
 
     public Player Player => H.Get<PlayerManager>().player;
     public ShopManager Shop => H.Get<ShopManager>();
+    public FanState ActiveFan => Player.inventory[H.Get<TempFanChange>().number];
     public IEnumerable<FanState> Fans => Shop.itemUIList.Select(r => r.iteminfo.fanState).OfType<FanState>();
 
     /// <summary>Plays until the career has lasted that long.</summary>
@@ -49,12 +50,17 @@ public sealed class BotPlay : IDisposable
     private void Frame()
     {
         untilTap -= strategy.TapsPerSecond / Fps;
-        if (untilTap <= 0 && strategy.TapsPerSecond > 0 && H.TimeScale > 0)
+        if (untilTap <= 0 && strategy.TapsPerSecond > 0 && H.TimeScale > 0 && strategy.TapsNow(this))
         {
             untilTap += 1;
             H.Press(TapPlayer.RoomX, TapPlayer.RoomY);
         }
-        else H.Frame();
+        else
+        {
+            // Taps not made while waiting are not made up for later in a burst.
+            untilTap = Math.Max(untilTap, 0);
+            H.Frame();
+        }
         CareerSeconds += 1.0 / Fps;
         RunSeconds += 1.0 / Fps;
         if (++frameInSecond < Fps) return;
@@ -73,6 +79,7 @@ public sealed class BotPlay : IDisposable
         if ((int)RunSeconds % SampleSeconds == 0) Current.Samples.Add(Sample.Of(this));
         strategy.EverySecond(this);
         AnswerPrompts();
+        SwitchAutoClick(strategy.TapsNow(this));
         NoteCollection();
     }
 
@@ -96,10 +103,25 @@ public sealed class BotPlay : IDisposable
         }
         if (box.confirm_Box.ActiveSelf)
         {
+            var warned = IsFanWarning(box.confirm_Text.Text);
             box.Confirm_OkClick();
+            if (warned && strategy.HeedsWarnings) RestActiveFan();
             any = true;
         }
         return any;
+    }
+
+    /// <summary>The overload and runaway warnings, which ask for a rest for the fan.</summary>
+    private bool IsFanWarning(string text) =>
+        H.Get<EndingManager>().endingList.Any(e => e is OverloadEnding o && o.message == text || e is FanFreedomEnding f && f.message == text);
+
+    /// <summary>Swaps the active fan for the dearest other one owned.</summary>
+    private void RestActiveFan()
+    {
+        var inventory = Player.inventory;
+        if (inventory.Count < 2) return;
+        var resting = ActiveFan;
+        Use(inventory.IndexOf(inventory.Where(f => f != resting).MaxBy(f => f.price)!));
     }
 
     /// <summary>Buys a shop row and accepts the question it asks; true when the purchase went through.</summary>
@@ -118,15 +140,25 @@ public sealed class BotPlay : IDisposable
     public IEnumerable<FanState> AffordableNewFans() =>
         Fans.Where(f => f.buyCheck && !Player.inventory.Contains(f) && f.price <= Player.gold);
 
-    /// <summary>Every upgrade that leaves at least <paramref name="keep"/> gold, once each.</summary>
-    public void UpgradeAll(int keep = 0)
+    /// <summary>Every upgrade that leaves at least <paramref name="keep"/> gold, once each; one who wants to be worn down skips the HP-drain upgrade.</summary>
+    public void UpgradeAll(int keep = 0, bool wearsDown = false)
     {
         foreach (var entry in H.Get<UpManager>().upArray)
-            if (entry.nowUpgrade < entry.maxUP && entry.price + keep <= Player.gold)
+            if (entry.nowUpgrade < entry.maxUP && entry.price + keep <= Player.gold && !(wearsDown && entry.alpha == UpMenu.hpdUpValue))
             {
                 entry.clickUpBtn();
                 AnswerPrompts();
             }
+    }
+
+    /// <summary>Quits the game and starts it again after that long away, the run carrying on from its save.</summary>
+    public void ComeBackAfter(TimeSpan away) => H = H.Relaunch(away);
+
+    /// <summary>The automatic clicker's button, pressed when it is not as the bot wants it.</summary>
+    private void SwitchAutoClick(bool on)
+    {
+        var auto = H.Get<AutoClick>();
+        if (auto.upValue > 0 && auto.IsOn != on) auto.ToggleAutokBtn();
     }
 
     /// <summary>Makes the owned fan at that inventory position the active one.</summary>
@@ -145,14 +177,20 @@ public sealed class BotPlay : IDisposable
         AnswerPrompts();
     }
 
-    /// <summary>The ending that played this run: a new album entry, or -1 for one already in the album.</summary>
+    /// <summary>The album position of the ending that played this run, or null while none has.</summary>
     private int? EndingPlayed()
     {
         var album = Player.endingAlbum;
         for (var i = 0; i < album.Count; i++)
             if (album[i] && !Current.AlbumBefore.Contains(i)) return i;
-        return H.Get<GameManager>().gameState_Ending ? -1 : null;
+        if (!H.Get<GameManager>().gameState_Ending) return null;
+        // One already in the album: the ending screen's log line names it.
+        var line = H.Log.Last(l => l.Contains(EndingLog));
+        var title = line[(line.IndexOf(EndingLog, StringComparison.Ordinal) + EndingLog.Length)..];
+        return H.Get<EndingManager>().endingList.FindIndex(e => e.endingStory == title);
     }
+
+    private const string EndingLog = "엔딩 : ";
 
     private void FinishRun(int ending)
     {

@@ -5,6 +5,8 @@ public sealed class CarefulCooler : Strategy
 {
     public override string Name => "careful cooler";
     public override double TapsPerSecond => 4;
+    // Keeps the room in the pleasant band rather than pushing it colder.
+    protected override float ColdAt => 21;
 
     public override void EverySecond(BotPlay p)
     {

@@ -1,41 +1,62 @@
 namespace SummerFan.Bench;
 
 /// <summary>
-/// Chases endings it has not seen: each run it plays one habit to the extreme — letting the room
-/// cook, hoarding gold, selling fans, buying everything — taking turns from run to run.
+/// Chases the endings it has not seen: each run it aims at one of them, taking turns among those
+/// still missing, and plays the run as that ending's conditions ask (see <see cref="HuntPlan"/>).
 /// </summary>
 public sealed class EndingHunter : Strategy
 {
-    private static readonly string[] Habits = { "cook", "decline", "hoard", "sell", "buy all", "swap" };
+    private HuntPlan? plan;
+    private int planRun = -1;
+    private readonly Dictionary<int, int> attempts = new();
 
     public override string Name => "ending hunter";
-    public override double TapsPerSecond => habit == "cook" ? 0.5 : 5;
-
-    private string habit = Habits[0];
-    private int runs = -1;
+    public override double TapsPerSecond => 6;
+    public override bool HeedsWarnings => plan?.HeedsWarnings ?? true;
+    public override bool TapsNow(BotPlay p) => PlanFor(p).TapsAt(p.Player);
 
     public override void EverySecond(BotPlay p)
     {
-        if (p.Current.Number != runs)
+        var aim = PlanFor(p);
+        if (aim.GoesAway && p.RunSeconds > 30)
         {
-            runs = p.Current.Number;
-            habit = Habits[runs % Habits.Length];
+            p.ComeBackAfter(TimeSpan.FromDays(3));
+            return;
         }
-        switch (habit)
-        {
-            case "sell" when p.Player.inventory.Count > 1: p.Sell(p.Player.inventory.Count - 1); break;
-            case "sell":
-            case "buy all":
-                if (p.AffordableNewFans().OrderBy(f => f.price).FirstOrDefault() is { } fan) p.Buy(fan);
-                break;
-            case "swap" when p.Player.inventory.Count > 1: p.Use(p.Random.Next(p.Player.inventory.Count)); break;
-            case "swap":
-            case "decline":
-                if (p.AffordableNewFans().FirstOrDefault() is { } first) p.Buy(first);
-                break;
-        }
+        if (aim.Sells && p.Player.inventory.Count > 1) p.Sell(p.Player.inventory.Count - 1);
+        if (NextFan(p, aim) is { } fan) p.Buy(fan);
+        else if (aim.Fan != FanName.none && p.ActiveFan.fanName != aim.Fan && p.Player.inventory.FindIndex(f => f.fanName == aim.Fan) is var at and >= 0) p.Use(at);
+        if (!aim.Hoards || p.ActiveFan.fanName != aim.Fan && aim.Fan != FanName.none) p.UpgradeAll(keep: aim.Spends ? 0 : NextPrice(p, aim), wearsDown: aim.WearsDown);
     }
 
-    // Saying no arms the endings of unpaid bills, broken fans, floods and thieves.
-    public override bool Agrees(EventInfo asked, BotPlay p) => habit != "decline" || asked.type == EventType.Ending;
+    public override bool Agrees(EventInfo asked, BotPlay p) => PlanFor(p).Agrees(asked);
+
+    private HuntPlan PlanFor(BotPlay p)
+    {
+        if (plan != null && planRun == p.Current.Number) return plan;
+        planRun = p.Current.Number;
+        var endings = p.H.Get<EndingManager>().endingList;
+        var album = p.Player.endingAlbum;
+        var missing = Enumerable.Range(0, endings.Count).Where(i => i >= album.Count || !album[i]).ToList();
+        if (missing.Count == 0) missing = Enumerable.Range(0, endings.Count).ToList();
+        // The least tried first; among those, the ones that need a fan or a special deed, which ordinary play
+        // meets least, and then from the back of the album.
+        var target = missing.OrderBy(i => attempts.GetValueOrDefault(i)).ThenByDescending(i => NeedsADeed(endings[i]))
+            .ThenByDescending(i => i).First();
+        attempts[target] = attempts.GetValueOrDefault(target) + 1;
+        plan = new HuntPlan(endings[target]);
+        return plan;
+    }
+
+    private static bool NeedsADeed(Ending e) => e.endingConditions.Contains(EndingName.fan) || e.endingConditions.Contains(EndingName.special);
+
+    /// <summary>The cheapest fan on the way to the one it needs (or any fan, for a plan that buys them all).</summary>
+    private static FanState? NextFan(BotPlay p, HuntPlan aim)
+    {
+        var wanted = aim.BuysAll || aim.Sells || aim.Fan != FanName.none && !p.Player.inventory.Any(f => f.fanName == aim.Fan);
+        return wanted ? p.AffordableNewFans().OrderBy(f => f.price).FirstOrDefault() : null;
+    }
+
+    private static int NextPrice(BotPlay p, HuntPlan aim) =>
+        aim.Fan == FanName.none && !aim.BuysAll && !aim.Sells ? 0 : p.Fans.Where(f => f.buyCheck && !p.Player.inventory.Contains(f)).Select(f => f.price).DefaultIfEmpty(0).Min();
 }

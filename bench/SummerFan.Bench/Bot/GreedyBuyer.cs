@@ -1,10 +1,12 @@
 namespace SummerFan.Bench;
 
-/// <summary>Taps hard and spends everything at once on the dearest fan, then on upgrades.</summary>
+/// <summary>Taps hard whatever the room is like and spends everything at once on the dearest fan, then on upgrades.</summary>
 public sealed class GreedyBuyer : Strategy
 {
+    public override bool HeedsWarnings => false;
     public override string Name => "greedy buyer";
     public override double TapsPerSecond => 6;
+    public override bool TapsNow(BotPlay p) => true;
 
     public override void EverySecond(BotPlay p)
     {

@@ -17,8 +17,10 @@ public sealed class RunRecord
     public int Number { get; }
     public double StartedAt { get; }
     public HashSet<int> AlbumBefore { get; }
-    /// <summary>The ending's album position; null while the run had not ended; -1 for an ending already in the album.</summary>
+    /// <summary>The ending's album position; null while the run had not ended.</summary>
     public int? Ending { get; set; }
+    /// <summary>Whether the ending was new to the album.</summary>
+    public bool NewEnding => Ending is { } e && !AlbumBefore.Contains(e);
     public double Seconds { get; set; }
     public int FansBought { get; set; }
     /// <summary>Events and ending questions answered.</summary>

@@ -8,6 +8,15 @@ public abstract class Strategy
 
     public virtual void EverySecond(BotPlay p) { }
 
+    /// <summary>Whether the bot taps at this moment; most players stop when the room feels cold.</summary>
+    public virtual bool TapsNow(BotPlay p) => p.Player.temp > ColdAt;
+
+    /// <summary>Whether the bot swaps fans when the game warns that the active one is overworked.</summary>
+    public virtual bool HeedsWarnings => true;
+
+    /// <summary>The room temperature below which the bot stops tapping.</summary>
+    protected virtual float ColdAt => 18;
+
     /// <summary>Whether to say yes to an event or an ending's question; most players say yes.</summary>
     public virtual bool Agrees(EventInfo asked, BotPlay p) => true;
 

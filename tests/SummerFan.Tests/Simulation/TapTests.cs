@@ -27,6 +27,7 @@ public class TapTests
         var player = h.Get<PlayerManager>().player;
         var blade = h.Get<TempFanChange>().PlayerBlade!;
         h.Get<Increment>().GoldIncrease = 10;
+        h.Get<Increment>().HPIncrease = 1; // the starting fan itself heals nothing
         player.hp = 50;
         player.temp = 27f;
         var gold = player.gold;

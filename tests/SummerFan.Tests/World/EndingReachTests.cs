@@ -194,7 +194,8 @@ public class EndingReachTests
     {
         using var h = Boot();
         OnlyEvent(h, h.EventNamed(Job));
-        Reaches(h, new Bot(h) { TapAbove = 35, Agrees = Labours }, "기절 엔딩", 600);
+        // Tapping heals, so once worn down the player stops tapping and lets the jobs finish it.
+        Reaches(h, new Bot(h) { TapAbove = 35, TapsWhile = () => h.Player().hp > 10, Agrees = Labours }, "기절 엔딩", 600);
     }
 
     [Fact]
