@@ -14,4 +14,6 @@ public class EventInfo_Plus
     public bool hp_increase;
     public bool temp;
     public bool temp_increase;
+
+    public EventInfo_Plus Copy() => (EventInfo_Plus)MemberwiseClone();
 }

@@ -8,7 +8,7 @@ public sealed class EventEntry
     public string eventContent = "";
     public int idx;
     public float percent;
-    public EventPlusEntry info_plus = new();
+    public EventInfo_Plus info_plus = new();
     /// <summary>The picture on the event panel.</summary>
     public string picture = "";
 }

@@ -54,18 +54,7 @@ public static class EventsBuilder
         idx = e.idx,
         percent = e.percent,
         picture = e.picture,
-        info_plus = new EventInfo_Plus
-        {
-            agree_message = e.info_plus.agree_message,
-            disagree_message = e.info_plus.disagree_message,
-            gold_Rate = e.info_plus.gold_Rate,
-            hp_Rate = e.info_plus.hp_Rate,
-            temp_Rate = e.info_plus.temp_Rate,
-            gold = e.info_plus.gold,
-            hp = e.info_plus.hp,
-            hp_increase = e.info_plus.hp_increase,
-            temp = e.info_plus.temp,
-            temp_increase = e.info_plus.temp_increase,
-        },
+        // Each scene gets its own copy: the events change nothing in it, but the content is shared by every run.
+        info_plus = e.info_plus.Copy(),
     };
 }
