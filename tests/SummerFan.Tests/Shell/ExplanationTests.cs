@@ -10,6 +10,14 @@ public class ExplanationTests
     private static string[] Pages(GameHarness h, ExplainType type) =>
         Array.Find(h.Get<ExplainManager>().explainList, i => i.type == type)!.explainText;
 
+    /// <summary>Pages to the set's last page, ticks "don't show again" and closes it.</summary>
+    private static void TickAndClose(GameHarness h, ExplainType type)
+    {
+        for (var i = 1; i < Pages(h, type).Length; i++) h.Click("ExplainNextButton");
+        h.Click("Toggle");
+        h.Click("ExplainNextButton");
+    }
+
     [Fact]
     public void TheMainScreenSetPausesAfterLoadingAndItsLastNextResumes()
     {
@@ -55,9 +63,7 @@ public class ExplanationTests
         using var h = GameHarness.Boot(FirstTime);
         h.Back();
         h.Click("ShopButton");
-        for (var i = 1; i < Pages(h, ExplainType.Store).Length; i++) h.Click("ExplainNextButton");
-        h.Click("Toggle");
-        h.Click("ExplainNextButton");
+        TickAndClose(h, ExplainType.Store);
         Assert.Equal(1, h.Platform.Preferences.GetInt("Store"));
         Assert.False(h.Platform.Preferences.HasKey("explainToggle:Store"));
 
@@ -100,9 +106,7 @@ public class ExplanationTests
         using var h = GameHarness.Boot(FirstTime);
         h.Back();
         h.Click("ShopButton");
-        for (var i = 1; i < Pages(h, ExplainType.Store).Length; i++) h.Click("ExplainNextButton");
-        h.Click("Toggle");
-        h.Click("ExplainNextButton");
+        TickAndClose(h, ExplainType.Store);
         h.Back();
 
         h.Click("UpgradeButton");
