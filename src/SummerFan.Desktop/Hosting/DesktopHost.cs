@@ -88,12 +88,10 @@ public sealed class DesktopHost
     {
         // The bench times the main screen, whatever scene was asked for.
         var scene = options.Bench != null ? MainHomeScene.Name : options.Scene ?? GameApp.FirstScene;
-        var scenes = SceneCatalog.Names();
-        if (!scenes.Contains(scene))
+        if (CommandLineProblem(scene) is { } problem)
         {
-            var message = $"SummerFan: there is no scene named \"{scene}\" (the scenes are {string.Join(", ", scenes)}).";
-            log.Write(message, true);
-            Console.Error.WriteLine(message);
+            log.Write(problem, true);
+            Console.Error.WriteLine(problem);
             return 2;
         }
         BuiltInIcons.RegisterMissing();
@@ -102,7 +100,7 @@ public sealed class DesktopHost
         // every picture is known by now, so the window's icon is painted meanwhile too.
         var preparing = Task.Run(() => Prepare(dataFolder, scene));
         var opened = OpenWindow();
-        var painter = opened ? new PicturePainter(Path.Combine(content, "Art"), log) : null;
+        var painter = opened ? new PicturePainter(Path.Combine(content, "Art"), log, cache) : null;
         if (painter != null) WindowIcon.Apply(painter);
         GameStart? start = null;
         try
@@ -128,6 +126,15 @@ public sealed class DesktopHost
         }
     }
 
+    /// <summary>What is wrong with the scene or the font the command line names, found before a window opens.</summary>
+    private string? CommandLineProblem(string scene)
+    {
+        var scenes = SceneCatalog.Names();
+        if (!scenes.Contains(scene)) return $"SummerFan: there is no scene named \"{scene}\" (the scenes are {string.Join(", ", scenes)}).";
+        if (string.IsNullOrEmpty(options.Font)) return null;
+        return FontLocator.Find(options.Font, null, "", _ => { }, out var problem) == null ? problem : null;
+    }
+
     /// <summary>The services, the runtime and the first scene; or, when the game cannot start, the exit code.</summary>
     private (GameStart? Start, int Failure) Prepare(string dataFolder, string scene)
     {
@@ -142,7 +149,9 @@ public sealed class DesktopHost
             return (null, 2);
         }
         log.Write($"Fonts : using {fontFile}", false);
-        var atlasMaking = Task.Run(() => new GlyphAtlas(fontFile, ContentTexts(), line => log.Write(line, false)));
+        // The letters of the content and of the code's own texts, so a first frame need not grow the atlas.
+        var texts = ContentTexts().Concat(ProgramTexts.Of(typeof(GameApp).Assembly, typeof(GameRuntime).Assembly, typeof(DesktopHost).Assembly));
+        var atlasMaking = Task.Run(() => new GlyphAtlas(fontFile, texts, line => log.Write(line, false)));
 
         var audio = new RaylibAudio(log, options.Verbose);
         var services = DesktopServices.Create(options, dataFolder, settings, log, audio);
@@ -234,7 +243,7 @@ public sealed class DesktopHost
         if (options.Screenshot != null && !screen.HasShot) screen.Draw(keepShot: true);
         if (X11Watch.WindowLost) log.Write("Window : the window was destroyed; quitting", false);
         if (X11Watch.Errors is { } errors) log.Write($"Window : {errors}", false);
-        log.Write($"Quit after {frames} frames ({labels.LayoutsMade} label layouts, {painter.Count} pictures painted, {steady.Report()})", false);
+        log.Write($"Quit after {frames} frames ({labels.LayoutsMade} label layouts, {painter.Count} pictures made, {painter.Reused} of them read from the cache, {steady.Report()})", false);
 
         var code = 0;
         if (options.Screenshot != null && !screen.SavePng(options.Screenshot))

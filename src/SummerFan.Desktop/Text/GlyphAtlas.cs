@@ -6,7 +6,8 @@ namespace SummerFan.Desktop.Text;
 /// <summary>
 /// The font's glyphs in two atlases, a small and a large one, so text from 14 to 72 px is drawn
 /// from a nearby size (mipmapped, trilinear). It starts with printable ASCII and the letters of the
-/// content files; a text with a letter not yet in it rebuilds the atlases with that letter added.
+/// texts it is given (the content files and the program's own); a text with a letter not yet in it
+/// rebuilds the atlases with that letter added.
 /// The large atlas is made only once a text is drawn that large. Making the glyphs needs no window,
 /// so the first atlas can be made on another thread while the window opens; it is uploaded on first use.
 /// </summary>

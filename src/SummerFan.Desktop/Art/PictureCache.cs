@@ -1,0 +1,215 @@
+using System.Buffers.Binary;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using Raylib_cs;
+using SummerFan.Engine;
+
+namespace SummerFan.Desktop.Art;
+
+/// <summary>
+/// Painted pictures kept on disk, so a start can draw its first frame without painting. A file is
+/// named by a hash of the picture's description and the size it is painted at, in a folder for this
+/// build of the painter (folders of other builds are let go). A file that cannot be read, or whose
+/// pixels do not match their checksum, is painted again and written anew.
+/// </summary>
+public sealed unsafe class PictureCache : IDisposable
+{
+    private const uint Magic = 0x58504653;
+    private const int HeaderBytes = 20;
+
+    private readonly string? folder;
+    private readonly ILogSink log;
+    private Task writing = Task.CompletedTask;
+    private bool folderMade;
+    private bool failed;
+
+    /// <param name="root">The cache folder; null keeps nothing.</param>
+    public PictureCache(string? root, ILogSink log)
+    {
+        this.log = log;
+        if (root != null) folder = Path.Combine(root, "pictures", Edition());
+    }
+
+    /// <summary>How many pictures were read instead of painted.</summary>
+    public int Reused { get; private set; }
+
+    /// <summary>The picture painted at that scale into a texture of that size, or null when none is kept.</summary>
+    public Texture2D? Load(VectorPicture picture, float scale, int width, int height)
+    {
+        if (folder == null) return null;
+        var file = FileOf(picture, scale, width, height);
+        var length = HeaderBytes + (long)width * height * 4;
+        // Read outside the managed heap: a large picture would otherwise grow it for good.
+        var bytes = (byte*)NativeMemory.Alloc((nuint)length);
+        try
+        {
+            var data = new Span<byte>(bytes, (int)length);
+            if (!Read(file, data)) return null;
+            if (!Intact(data, width, height))
+            {
+                log.Write($"Pictures : the kept picture {file} is damaged; painting it again", false);
+                return null;
+            }
+            var id = Rlgl.LoadTexture(bytes + HeaderBytes, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+            if (id == 0) return null;
+            Reused++;
+            return new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        }
+        finally
+        {
+            NativeMemory.Free(bytes);
+        }
+    }
+
+    /// <summary>Fills the span with the file, which must be exactly that long; false when it is not there or not whole.</summary>
+    private static bool Read(string file, Span<byte> into)
+    {
+        try
+        {
+            if (!File.Exists(file)) return false;
+            using var handle = File.OpenHandle(file);
+            if (RandomAccess.GetLength(handle) != into.Length) return false;
+            var done = 0;
+            while (done < into.Length)
+            {
+                var n = RandomAccess.Read(handle, into[done..], done);
+                if (n <= 0) return false;
+                done += n;
+            }
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Keeps the painted texture's pixels; the file is written on another thread.</summary>
+    public void Store(VectorPicture picture, float scale, Texture2D texture)
+    {
+        if (folder == null || failed) return;
+        var file = FileOf(picture, scale, texture.Width, texture.Height);
+        var count = texture.Width * texture.Height * 4;
+        var bytes = new byte[HeaderBytes + count];
+        var image = Raylib.LoadImageFromTexture(texture);
+        try
+        {
+            if (image.Data == null || image.Format != PixelFormat.UncompressedR8G8B8A8) return;
+            new ReadOnlySpan<byte>(image.Data, count).CopyTo(bytes.AsSpan(HeaderBytes));
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+        BinaryPrimitives.WriteUInt32LittleEndian(bytes, Magic);
+        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(4), texture.Width);
+        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(8), texture.Height);
+        BinaryPrimitives.WriteUInt64LittleEndian(bytes.AsSpan(12), Checksum(bytes.AsSpan(HeaderBytes)));
+        writing = writing.ContinueWith(_ => Write(file, bytes), TaskScheduler.Default);
+    }
+
+    /// <summary>Waits for the files still being written.</summary>
+    public void Dispose() => writing.Wait();
+
+    private static bool Intact(ReadOnlySpan<byte> bytes, int width, int height) =>
+        BinaryPrimitives.ReadUInt32LittleEndian(bytes) == Magic
+        && BinaryPrimitives.ReadInt32LittleEndian(bytes[4..]) == width
+        && BinaryPrimitives.ReadInt32LittleEndian(bytes[8..]) == height
+        && BinaryPrimitives.ReadUInt64LittleEndian(bytes[12..]) == Checksum(bytes[HeaderBytes..]);
+
+    private void Write(string file, byte[] bytes)
+    {
+        if (failed) return;
+        var temporary = $"{file}.{Environment.ProcessId}.tmp";
+        try
+        {
+            if (!folderMade) MakeFolder();
+            File.WriteAllBytes(temporary, bytes);
+            // Renamed into place whole, so a reader never sees half a file.
+            File.Move(temporary, file, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            failed = true;
+            log.Write($"Pictures : painted pictures cannot be kept in {folder} ({e.Message}); they are painted at every start", false);
+            Forget(temporary);
+        }
+    }
+
+    private static void Forget(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left behind: a later write of that picture replaces it.
+        }
+    }
+
+    private void MakeFolder()
+    {
+        Directory.CreateDirectory(folder!);
+        folderMade = true;
+        foreach (var other in Directory.EnumerateDirectories(Path.GetDirectoryName(folder)!))
+            if (other != folder) Directory.Delete(other, recursive: true);
+    }
+
+    private string FileOf(VectorPicture picture, float scale, int width, int height)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        Span<float> head = [picture.Width, picture.Height, scale, width, height, picture.Shapes.Count];
+        hash.AppendData(MemoryMarshal.AsBytes(head));
+        foreach (var shape in picture.Shapes) Describe(hash, shape);
+        return Path.Combine(folder!, Convert.ToHexString(hash.GetHashAndReset().AsSpan(0, 16)) + ".px");
+    }
+
+    /// <summary>Every number that decides how the shape is painted, after a tag for its kind.</summary>
+    private static void Describe(IncrementalHash hash, Shape shape)
+    {
+        var c = shape.Color;
+        Span<float> colour = [c.R, c.G, c.B, c.A];
+        hash.AppendData(MemoryMarshal.AsBytes(colour));
+        Span<float> values = stackalloc float[8];
+        var n = shape switch
+        {
+            CircleShape s => Put(values, 1, s.Center, s.Radius),
+            EllipseShape s => Put(values, 2, s.Center, s.Radii.X, s.Radii.Y),
+            RingShape s => Put(values, 3, s.Center, s.InnerRadius, s.OuterRadius, s.StartDegrees, s.EndDegrees),
+            SectorShape s => Put(values, 4, s.Center, s.Radius, s.StartDegrees, s.EndDegrees),
+            RectShape s => Put(values, 5, s.TopLeft, s.Size.X, s.Size.Y, s.CornerRadius),
+            LineShape s => Put(values, 6, s.From, s.To.X, s.To.Y, s.Thickness),
+            PolygonShape s => Put(values, 7, Vector2.Zero, s.Points.Length),
+            _ => Put(values, 0, Vector2.Zero),
+        };
+        hash.AppendData(MemoryMarshal.AsBytes(values[..n]));
+        if (shape is PolygonShape p) hash.AppendData(MemoryMarshal.AsBytes(p.Points.AsSpan()));
+    }
+
+    private static int Put(Span<float> into, float kind, Vector2 point, params ReadOnlySpan<float> rest)
+    {
+        into[0] = kind;
+        into[1] = point.X;
+        into[2] = point.Y;
+        rest.CopyTo(into[3..]);
+        return 3 + rest.Length;
+    }
+
+    /// <summary>A fast 64-bit checksum of the pixels, to tell a damaged file from a good one.</summary>
+    private static ulong Checksum(ReadOnlySpan<byte> bytes)
+    {
+        var hash = 14695981039346656037UL;
+        foreach (var word in MemoryMarshal.Cast<byte, ulong>(bytes)) hash = (hash ^ word) * 1099511628211UL;
+        foreach (var b in bytes[(bytes.Length & ~7)..]) hash = (hash ^ b) * 1099511628211UL;
+        return hash;
+    }
+
+    /// <summary>This build of the painter and of raylib: pictures painted by another may differ.</summary>
+    private static string Edition()
+    {
+        Span<Guid> builds = [typeof(PictureCache).Assembly.ManifestModule.ModuleVersionId, typeof(Raylib).Assembly.ManifestModule.ModuleVersionId];
+        return Convert.ToHexString(SHA256.HashData(MemoryMarshal.AsBytes(builds)).AsSpan(0, 8));
+    }
+}
