@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.Numerics;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using Raylib_cs;
 using SummerFan.Engine;
 
@@ -159,57 +158,52 @@ public sealed unsafe class PictureCache : IDisposable
 
     private string FileOf(VectorPicture picture, float scale, int width, int height)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        Span<float> head = [picture.Width, picture.Height, scale, width, height, picture.Shapes.Count];
-        hash.AppendData(MemoryMarshal.AsBytes(head));
-        foreach (var shape in picture.Shapes) Describe(hash, shape);
-        return Path.Combine(folder!, Convert.ToHexString(hash.GetHashAndReset().AsSpan(0, 16)) + ".px");
+        var numbers = new List<float> { picture.Width, picture.Height, scale, width, height, picture.Shapes.Count };
+        foreach (var shape in picture.Shapes) Describe(numbers, shape);
+        return Path.Combine(folder!, Name(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(numbers))) + ".px");
     }
 
     /// <summary>Every number that decides how the shape is painted, after a tag for its kind.</summary>
-    private static void Describe(IncrementalHash hash, Shape shape)
+    private static void Describe(List<float> numbers, Shape shape)
     {
         var c = shape.Color;
-        Span<float> colour = [c.R, c.G, c.B, c.A];
-        hash.AppendData(MemoryMarshal.AsBytes(colour));
-        Span<float> values = stackalloc float[8];
-        var n = shape switch
+        numbers.AddRange([c.R, c.G, c.B, c.A]);
+        switch (shape)
         {
-            CircleShape s => Put(values, 1, s.Center, s.Radius),
-            EllipseShape s => Put(values, 2, s.Center, s.Radii.X, s.Radii.Y),
-            RingShape s => Put(values, 3, s.Center, s.InnerRadius, s.OuterRadius, s.StartDegrees, s.EndDegrees),
-            SectorShape s => Put(values, 4, s.Center, s.Radius, s.StartDegrees, s.EndDegrees),
-            RectShape s => Put(values, 5, s.TopLeft, s.Size.X, s.Size.Y, s.CornerRadius),
-            LineShape s => Put(values, 6, s.From, s.To.X, s.To.Y, s.Thickness),
-            PolygonShape s => Put(values, 7, Vector2.Zero, s.Points.Length),
-            _ => Put(values, 0, Vector2.Zero),
-        };
-        hash.AppendData(MemoryMarshal.AsBytes(values[..n]));
-        if (shape is PolygonShape p) hash.AppendData(MemoryMarshal.AsBytes(p.Points.AsSpan()));
+            case CircleShape s: numbers.AddRange([1, s.Center.X, s.Center.Y, s.Radius]); break;
+            case EllipseShape s: numbers.AddRange([2, s.Center.X, s.Center.Y, s.Radii.X, s.Radii.Y]); break;
+            case RingShape s: numbers.AddRange([3, s.Center.X, s.Center.Y, s.InnerRadius, s.OuterRadius, s.StartDegrees, s.EndDegrees]); break;
+            case SectorShape s: numbers.AddRange([4, s.Center.X, s.Center.Y, s.Radius, s.StartDegrees, s.EndDegrees]); break;
+            case RectShape s: numbers.AddRange([5, s.TopLeft.X, s.TopLeft.Y, s.Size.X, s.Size.Y, s.CornerRadius]); break;
+            case LineShape s: numbers.AddRange([6, s.From.X, s.From.Y, s.To.X, s.To.Y, s.Thickness]); break;
+            case PolygonShape s:
+                numbers.AddRange([7, s.Points.Length]);
+                foreach (var point in s.Points) numbers.AddRange([point.X, point.Y]);
+                break;
+            default: numbers.Add(0); break;
+        }
     }
 
-    private static int Put(Span<float> into, float kind, Vector2 point, params ReadOnlySpan<float> rest)
-    {
-        into[0] = kind;
-        into[1] = point.X;
-        into[2] = point.Y;
-        rest.CopyTo(into[3..]);
-        return 3 + rest.Length;
-    }
+    /// <summary>A 128-bit name for the bytes: two checksums started apart.</summary>
+    private static string Name(ReadOnlySpan<byte> bytes) =>
+        $"{Checksum(bytes):X16}{Checksum(bytes, 0x9E3779B97F4A7C15UL):X16}";
 
-    /// <summary>A fast 64-bit checksum of the pixels, to tell a damaged file from a good one.</summary>
-    private static ulong Checksum(ReadOnlySpan<byte> bytes)
+    /// <summary>A fast 64-bit checksum (rounds in the manner of xxHash), to tell a damaged file from a good one.</summary>
+    private static ulong Checksum(ReadOnlySpan<byte> bytes, ulong start = 0x27D4EB2F165667C5UL)
     {
-        var hash = 14695981039346656037UL;
-        foreach (var word in MemoryMarshal.Cast<byte, ulong>(bytes)) hash = (hash ^ word) * 1099511628211UL;
-        foreach (var b in bytes[(bytes.Length & ~7)..]) hash = (hash ^ b) * 1099511628211UL;
-        return hash;
+        const ulong k1 = 0x9E3779B185EBCA87UL, k2 = 0xC2B2AE3D27D4EB4FUL;
+        var hash = start ^ (ulong)bytes.Length;
+        foreach (var word in MemoryMarshal.Cast<byte, ulong>(bytes)) hash = BitOperations.RotateLeft(hash ^ word * k2, 31) * k1;
+        foreach (var b in bytes[(bytes.Length & ~7)..]) hash = BitOperations.RotateLeft(hash ^ b * k2, 31) * k1;
+        hash ^= hash >> 33;
+        hash *= k2;
+        return hash ^ (hash >> 29);
     }
 
     /// <summary>This build of the painter and of raylib: pictures painted by another may differ.</summary>
     private static string Edition()
     {
         Span<Guid> builds = [typeof(PictureCache).Assembly.ManifestModule.ModuleVersionId, typeof(Raylib).Assembly.ManifestModule.ModuleVersionId];
-        return Convert.ToHexString(SHA256.HashData(MemoryMarshal.AsBytes(builds)).AsSpan(0, 8));
+        return Name(MemoryMarshal.AsBytes(builds))[..16];
     }
 }
