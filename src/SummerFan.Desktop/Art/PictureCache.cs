@@ -14,6 +14,7 @@ namespace SummerFan.Desktop.Art;
 /// </summary>
 public sealed unsafe class PictureCache : IDisposable
 {
+    // A file: "SFPX", the width, the height and the pixels' checksum, then the pixels (RGBA, premultiplied).
     private const uint Magic = 0x58504653;
     private const int HeaderBytes = 20;
 
@@ -153,7 +154,17 @@ public sealed unsafe class PictureCache : IDisposable
         Directory.CreateDirectory(folder!);
         folderMade = true;
         foreach (var other in Directory.EnumerateDirectories(Path.GetDirectoryName(folder)!))
-            if (other != folder) Directory.Delete(other, recursive: true);
+        {
+            if (other == folder) continue;
+            try
+            {
+                Directory.Delete(other, recursive: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Another build may be using it right now; it goes at a later start.
+            }
+        }
     }
 
     private string FileOf(VectorPicture picture, float scale, int width, int height)
