@@ -88,17 +88,22 @@ public sealed class DesktopHost
     {
         // The bench times the main screen, whatever scene was asked for.
         var scene = options.Bench != null ? MainHomeScene.Name : options.Scene ?? GameApp.FirstScene;
+        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
+        // Setting the game up, checking the command line and opening the window each take a while;
+        // the set-up goes ahead meanwhile and waits for the check only to start the scene.
+        var commandLineChecked = new TaskCompletionSource<bool>();
+        var preparing = Task.Run(() => Prepare(dataFolder, scene, commandLineChecked.Task));
         if (CommandLineProblem(scene) is { } problem)
         {
             log.Write(problem, true);
             Console.Error.WriteLine(problem);
+            commandLineChecked.SetResult(false);
+            preparing.GetAwaiter().GetResult();
             return 2;
         }
+        // Every picture is known by now, so the window's icon is painted while the scene is set up.
         BuiltInIcons.RegisterMissing();
-        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
-        // Setting the game up and opening the window each take a while and need nothing of each other;
-        // every picture is known by now, so the window's icon is painted meanwhile too.
-        var preparing = Task.Run(() => Prepare(dataFolder, scene));
+        commandLineChecked.SetResult(true);
         var opened = OpenWindow();
         var painter = opened ? new PicturePainter(Path.Combine(content, "Art"), log, cache) : null;
         if (painter != null) WindowIcon.Apply(painter);
@@ -135,8 +140,11 @@ public sealed class DesktopHost
         return FontLocator.Find(options.Font, null, "", _ => { }, out var problem) == null ? problem : null;
     }
 
-    /// <summary>The services, the runtime and the first scene; or, when the game cannot start, the exit code.</summary>
-    private (GameStart? Start, int Failure) Prepare(string dataFolder, string scene)
+    /// <summary>
+    /// The services, the runtime and the first scene; or, when the game cannot start, the exit code.
+    /// Nothing is said and no scene is started until the command line is found sound.
+    /// </summary>
+    private (GameStart? Start, int Failure) Prepare(string dataFolder, string scene, Task<bool> commandLineChecked)
     {
         var settings = GameSettings.Load(Path.Combine(content, "settings.json"), Path.Combine(dataFolder, "settings.json"), w => log.Write(w, true));
         GameSettings.Current = settings;
@@ -144,6 +152,7 @@ public sealed class DesktopHost
         var fontFile = FontLocator.Find(options.Font, settings.Font, Path.Combine(cache, "font.txt"), line => log.Write(line, true), out var problem);
         if (fontFile == null)
         {
+            if (!commandLineChecked.GetAwaiter().GetResult()) return (null, 2);
             log.Write(problem, true);
             Console.Error.WriteLine(problem);
             return (null, 2);
@@ -159,6 +168,11 @@ public sealed class DesktopHost
         runtime.MakeCurrent();
         ConnectSpreadsheet(settings, services.Platform.Queue);
         Input.PhoneMode = options.Mobile;
+        if (!commandLineChecked.GetAwaiter().GetResult())
+        {
+            audio.Dispose();
+            return (null, 2);
+        }
         SceneCatalog.Register(runtime);
         runtime.StartScene(scene);
         return (new GameStart(audio, services, runtime, atlasMaking), 0);
