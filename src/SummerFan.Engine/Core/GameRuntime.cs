@@ -13,7 +13,6 @@ public sealed class GameRuntime
     private readonly Dictionary<string, Action<GameRuntime>> builders = new();
     private readonly List<SceneObject> roots = new();
     private readonly List<(SceneObject Obj, bool WasActive)> doomed = new();
-    private readonly List<Component> active = new();
     // The active components with a Start or an Update of their own: the others have nothing to run.
     private readonly List<Component> ticking = new();
     private readonly List<Component> scratch = new();
@@ -246,7 +245,6 @@ public sealed class GameRuntime
     private void RefreshActive()
     {
         if (!structureChanged) return;
-        active.Clear();
         ticking.Clear();
         MainCamera = null;
         foreach (var root in roots)
@@ -257,7 +255,6 @@ public sealed class GameRuntime
                 set.Collect(root);
                 root.ActiveStale = false;
             }
-            active.AddRange(set.Components);
             ticking.AddRange(set.Ticking);
             MainCamera ??= set.Camera;
         }
