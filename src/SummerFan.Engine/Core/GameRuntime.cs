@@ -92,9 +92,11 @@ public sealed class GameRuntime
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return null;
         if (obj.Name == name) return obj;
-        foreach (var child in obj.Children)
+        // Indexed: the game finds objects by name in its routines, and an enumerator would be boxed per object.
+        var children = obj.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = FindActive(child, name);
+            var found = FindActive(children[i], name);
             if (found != null) return found;
         }
         return null;
