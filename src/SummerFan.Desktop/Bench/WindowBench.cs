@@ -73,6 +73,8 @@ public sealed class WindowBench(int frames, WindowPainter window, Action<InputFr
     private static void WarmUp(Action update, Action draw)
     {
         var watch = Stopwatch.StartNew();
+        // The clock's first reading sets it up (and allocates): not in a timed frame.
+        ProcessCpuClock.Milliseconds();
         var methods = JitInfo.GetCompiledMethodCount();
         var since = TimeSpan.Zero;
         while (watch.Elapsed - since < JitQuiet && watch.Elapsed < LongestWarmUp)
