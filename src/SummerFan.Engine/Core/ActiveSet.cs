@@ -19,16 +19,21 @@ internal sealed class ActiveSet
 
     public Camera? Camera { get; private set; }
 
+    /// <summary>Whether any active widget is under the root: without one, the hit test passes it by.</summary>
+    public bool HasWidgets { get; private set; }
+
     public void Collect(SceneObject root)
     {
         Components.Clear();
         Ticking.Clear();
         Camera = null;
+        HasWidgets = false;
         CollectActive(root, Components);
         foreach (var c in Components)
         {
-            if (HasOwnStartOrUpdate(c.GetType())) Ticking.Add(c);
+            if (c.Ticks ??= HasOwnStartOrUpdate(c.GetType())) Ticking.Add(c);
             if (Camera == null && c is Camera cam) Camera = cam;
+            if (c is Widget) HasWidgets = true;
         }
         version++;
     }

@@ -244,7 +244,7 @@ public sealed class GameRuntime
     }
 
     /// <summary>Collects again only under the roots whose structure changed; the others keep their lists.</summary>
-    private void RefreshActive()
+    internal void RefreshActive()
     {
         if (!structureChanged) return;
         ticking.Clear();

@@ -11,7 +11,8 @@ internal static class UiHitTester
         for (var i = 0; i < roots.Count; i++)
         {
             var root = roots[i];
-            if (!root.WorldSpace && root.ActiveSelf && !root.IsDestroyed) Walk(root, point, ref hit);
+            if (!root.WorldSpace && root.ActiveSelf && !root.IsDestroyed && root.ActiveCache is not { HasWidgets: false })
+                Walk(root, point, ref hit);
         }
         return hit;
     }
