@@ -13,6 +13,7 @@ namespace SummerFan.Desktop.Art;
 /// vector picture is painted at twice that size and halved, which smooths its edges; a PNG at
 /// Content/Art/KEY.png takes the place of the vector picture of that key. Textures hold
 /// premultiplied alpha. Painting needs the drawing target, so it happens only between frames.
+/// A picture painted at an earlier start is read from the cache folder instead.
 /// </summary>
 public sealed class PicturePainter : IDisposable
 {
@@ -31,15 +32,21 @@ public sealed class PicturePainter : IDisposable
     private readonly List<uint> owned = new();
     private readonly VectorPicture placeholder = PlaceholderPicture();
     private readonly Stopwatch budget = new();
+    private readonly PictureCache cache;
 
-    public PicturePainter(string artFolder, ILogSink log)
+    /// <param name="cacheFolder">Where painted pictures are kept between starts; null keeps none.</param>
+    public PicturePainter(string artFolder, ILogSink log, string? cacheFolder = null)
     {
         this.artFolder = Path.GetFullPath(artFolder);
         this.log = log;
+        cache = new PictureCache(cacheFolder, log);
     }
 
     /// <summary>How many textures have been made so far.</summary>
     public int Count => owned.Count;
+
+    /// <summary>How many of them were read from the cache instead of painted.</summary>
+    public int Reused => cache.Reused;
 
     /// <summary>While false (during a frame's drawing) only textures already made are handed out.</summary>
     public bool CanPaint { get; private set; }
@@ -142,8 +149,16 @@ public sealed class PicturePainter : IDisposable
     {
         var w = Math.Max(1, (int)MathF.Ceiling(picture.Width * scale));
         var h = Math.Max(1, (int)MathF.Ceiling(picture.Height * scale));
-        var smooth = 2 * Math.Max(w, h) <= MaxSide ? 2 : 1;
+        var texture = cache.Load(picture, scale, w, h) ?? PaintAndKeep(picture, scale, w, h);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        owned.Add(texture.Id);
+        return new PictureTexture(texture, picture.Width, picture.Height);
+    }
 
+    private Texture2D PaintAndKeep(VectorPicture picture, float scale, int w, int h)
+    {
+        var smooth = 2 * Math.Max(w, h) <= MaxSide ? 2 : 1;
         var large = ColorTarget.Create(w * smooth, h * smooth);
         Render(large, () => ShapePainter.Paint(picture, scale * smooth));
         Raylib.SetTextureFilter(large.Texture, TextureFilter.Bilinear);
@@ -158,10 +173,8 @@ public sealed class PicturePainter : IDisposable
         });
         ColorTarget.Unload(large);
         var texture = ColorTarget.Detach(final);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        owned.Add(texture.Id);
-        return new PictureTexture(texture, picture.Width, picture.Height);
+        cache.Store(picture, scale, texture);
+        return texture;
     }
 
     /// <summary>Draws into the target, cleared to transparent.</summary>
@@ -183,6 +196,7 @@ public sealed class PicturePainter : IDisposable
 
     public void Dispose()
     {
+        cache.Dispose();
         foreach (var id in owned) Rlgl.UnloadTexture(id);
         owned.Clear();
         painted.Clear();

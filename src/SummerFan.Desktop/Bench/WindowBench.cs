@@ -40,6 +40,8 @@ public sealed class WindowBench(int frames, WindowPainter window, Action<InputFr
             window.Draw(keepShot: true);
             if (!window.SavePng(screenshot)) Console.Error.WriteLine($"SummerFan: could not write the screenshot {screenshot}");
         }
+        // The game's peak, read before the yardstick's own render texture and depth buffer add to it.
+        var peak = Process.GetCurrentProcess().PeakWorkingSet64;
         var view = window.View;
         using var yardstick = new EmptyFrame(view);
         for (var i = 0; i < 30; i++) yardstick.Draw();
@@ -50,7 +52,7 @@ public sealed class WindowBench(int frames, WindowPainter window, Action<InputFr
         Console.WriteLine(busiest.Describe("busiest"));
         Console.WriteLine(allocations.Describe("busiest"));
         Console.WriteLine(empty.Describe("empty"));
-        Console.WriteLine($"peak resident memory: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024):F0} MB");
+        Console.WriteLine($"peak resident memory: {peak / (1024.0 * 1024):F0} MB");
         Console.WriteLine($"ratio busiest/empty: {busiest.MedianTotal / empty.MedianTotal:F2}");
         return 0;
     }

@@ -86,63 +86,106 @@ public sealed class DesktopHost
 
     private int Run(string dataFolder)
     {
+        // The bench times the main screen, whatever scene was asked for.
+        var scene = options.Bench != null ? MainHomeScene.Name : options.Scene ?? GameApp.FirstScene;
+        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
+        // Setting the game up, checking the command line and opening the window each take a while;
+        // the set-up goes ahead meanwhile and waits for the check only to start the scene.
+        var commandLineChecked = new TaskCompletionSource<bool>();
+        var preparing = Task.Run(() => Prepare(dataFolder, scene, commandLineChecked.Task));
+        if (CommandLineProblem(scene) is { } problem)
+        {
+            log.Write(problem, true);
+            Console.Error.WriteLine(problem);
+            commandLineChecked.SetResult(false);
+            preparing.GetAwaiter().GetResult();
+            return 2;
+        }
+        // Every picture is known by now, so the window's icon is painted while the scene is set up.
+        BuiltInIcons.RegisterMissing();
+        commandLineChecked.SetResult(true);
+        var opened = OpenWindow();
+        var painter = opened ? new PicturePainter(Path.Combine(content, "Art"), log, cache) : null;
+        if (painter != null) WindowIcon.Apply(painter);
+        GameStart? start = null;
+        try
+        {
+            (start, var failure) = preparing.GetAwaiter().GetResult();
+            if (start == null) return failure;
+            if (painter == null)
+            {
+                const string message = "SummerFan: could not open a window (is a display available? Under CI use xvfb-run).";
+                log.Write(message, true);
+                Console.Error.WriteLine(message);
+                return 1;
+            }
+            var window = new WindowControls(start.Services.Platform.Preferences);
+            window.Restore();
+            return Loop(start, window, painter);
+        }
+        finally
+        {
+            painter?.Dispose();
+            if (opened) Raylib.CloseWindow();
+            start?.Audio.Dispose();
+        }
+    }
+
+    /// <summary>What is wrong with the scene or the font the command line names, found before a window opens.</summary>
+    private string? CommandLineProblem(string scene)
+    {
+        var scenes = SceneCatalog.Names();
+        if (!scenes.Contains(scene)) return $"SummerFan: there is no scene named \"{scene}\" (the scenes are {string.Join(", ", scenes)}).";
+        if (string.IsNullOrEmpty(options.Font)) return null;
+        return FontLocator.Find(options.Font, null, "", _ => { }, out var problem) == null ? problem : null;
+    }
+
+    /// <summary>
+    /// The services, the runtime and the first scene; or, when the game cannot start, the exit code.
+    /// Nothing is said and no scene is started until the command line is found sound.
+    /// </summary>
+    private (GameStart? Start, int Failure) Prepare(string dataFolder, string scene, Task<bool> commandLineChecked)
+    {
         var settings = GameSettings.Load(Path.Combine(content, "settings.json"), Path.Combine(dataFolder, "settings.json"), w => log.Write(w, true));
         GameSettings.Current = settings;
 
         var fontFile = FontLocator.Find(options.Font, settings.Font, Path.Combine(cache, "font.txt"), line => log.Write(line, true), out var problem);
         if (fontFile == null)
         {
+            if (!commandLineChecked.GetAwaiter().GetResult()) return (null, 2);
             log.Write(problem, true);
             Console.Error.WriteLine(problem);
-            return 2;
+            return (null, 2);
         }
         log.Write($"Fonts : using {fontFile}", false);
-        // The glyphs need no window: they are made while the game is set up and the window opens.
-        var atlasMaking = Task.Run(() => new GlyphAtlas(fontFile, ContentTexts(), line => log.Write(line, false)));
+        // The letters of the content and of the code's own texts, so a first frame need not grow the atlas.
+        var texts = ContentTexts().Concat(ProgramTexts.Of(typeof(GameApp).Assembly, typeof(GameRuntime).Assembly, typeof(DesktopHost).Assembly));
+        var atlasMaking = Task.Run(() => new GlyphAtlas(fontFile, texts, line => log.Write(line, false)));
 
-        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
-        using var audio = new RaylibAudio(log, options.Verbose);
+        var audio = new RaylibAudio(log, options.Verbose);
         var services = DesktopServices.Create(options, dataFolder, settings, log, audio);
         var runtime = new GameRuntime(services.Platform);
         runtime.MakeCurrent();
         ConnectSpreadsheet(settings, services.Platform.Queue);
         Input.PhoneMode = options.Mobile;
+        if (!commandLineChecked.GetAwaiter().GetResult())
+        {
+            audio.Dispose();
+            return (null, 2);
+        }
         SceneCatalog.Register(runtime);
-        BuiltInIcons.RegisterMissing();
-        // The bench times the main screen, whatever scene was asked for.
-        var scene = options.Bench != null ? MainHomeScene.Name : options.Scene ?? GameApp.FirstScene;
-        if (!runtime.HasScene(scene))
-        {
-            var message = $"SummerFan: there is no scene named \"{scene}\" (the scenes are {string.Join(", ", runtime.SceneNames)}).";
-            log.Write(message, true);
-            Console.Error.WriteLine(message);
-            return 2;
-        }
-
-        if (!OpenWindow()) return 1;
-        var window = new WindowControls(services.Platform.Preferences);
-        window.Restore();
-        try
-        {
-            return Loop(runtime, services, audio, atlasMaking, scene, window);
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        runtime.StartScene(scene);
+        return (new GameStart(audio, services, runtime, atlasMaking), 0);
     }
 
-    private bool OpenWindow()
+    /// <summary>Opens the window at the size that suits the screen; false when there is no display.</summary>
+    private static bool OpenWindow()
     {
+        // Without an X display raylib's window set-up crashes instead of failing.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow((int)Camera.CanvasWidth, (int)Camera.CanvasHeight, "SummerFan");
-        if (!Raylib.IsWindowReady())
-        {
-            const string message = "SummerFan: could not open a window (is a display available? Under CI use xvfb-run).";
-            log.Write(message, true);
-            Console.Error.WriteLine(message);
-            return false;
-        }
+        if (!Raylib.IsWindowReady()) return false;
         Raylib.SetExitKey(KeyboardKey.Null);
         var monitor = Raylib.GetCurrentMonitor();
         var (w, h) = CanvasViewport.StartSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
@@ -156,11 +199,10 @@ public sealed class DesktopHost
         return true;
     }
 
-    private int Loop(GameRuntime runtime, DesktopServices services, RaylibAudio audio, Task<GlyphAtlas> atlasMaking, string scene, WindowControls window)
+    private int Loop(GameStart start, WindowControls window, PicturePainter painter)
     {
+        var (audio, services, runtime, atlasMaking) = start;
         var started = Stopwatch.StartNew();
-        using var painter = new PicturePainter(Path.Combine(content, "Art"), log);
-        WindowIcon.Apply(painter);
         using var atlas = atlasMaking.GetAwaiter().GetResult();
         log.Write($"Start-up : {atlas.LetterCount} letters ready in {started.ElapsedMilliseconds} ms", false);
         var images = new ImageDrawer();
@@ -175,7 +217,6 @@ public sealed class DesktopHost
         var keys = new KeyTaps();
         var watched = X11Watch.Install(reader);
 
-        runtime.StartScene(scene);
         if (options.Bench is { } benchFrames)
             return new WindowBench(benchFrames, screen, (input, seconds) => GameFrame(runtime, services, audio, input, seconds), options.Screenshot).Run();
 
@@ -216,7 +257,7 @@ public sealed class DesktopHost
         if (options.Screenshot != null && !screen.HasShot) screen.Draw(keepShot: true);
         if (X11Watch.WindowLost) log.Write("Window : the window was destroyed; quitting", false);
         if (X11Watch.Errors is { } errors) log.Write($"Window : {errors}", false);
-        log.Write($"Quit after {frames} frames ({labels.LayoutsMade} label layouts, {painter.Count} pictures painted, {steady.Report()})", false);
+        log.Write($"Quit after {frames} frames ({labels.LayoutsMade} label layouts, {painter.Count} pictures made, {painter.Reused} of them read from the cache, {steady.Report()})", false);
 
         var code = 0;
         if (options.Screenshot != null && !screen.SavePng(options.Screenshot))

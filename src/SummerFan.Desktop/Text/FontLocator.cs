@@ -79,7 +79,11 @@ public static class FontLocator
         if (ext != ".ttf" && ext != ".otf") { why = "only .ttf and .otf files can be loaded"; return false; }
         try
         {
-            if (FontCoverage.Covers(File.ReadAllBytes(file), FontCoverage.HangulGa)) return true;
+            if (new FileInfo(file).Length > 0)
+            {
+                using var font = new MappedFile(file);
+                if (FontCoverage.Covers(font.Bytes, FontCoverage.HangulGa)) return true;
+            }
             why = "it has no Korean letters";
             return false;
         }

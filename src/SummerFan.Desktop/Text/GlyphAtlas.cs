@@ -6,7 +6,8 @@ namespace SummerFan.Desktop.Text;
 /// <summary>
 /// The font's glyphs in two atlases, a small and a large one, so text from 14 to 72 px is drawn
 /// from a nearby size (mipmapped, trilinear). It starts with printable ASCII and the letters of the
-/// content files; a text with a letter not yet in it rebuilds the atlases with that letter added.
+/// texts it is given (the content files and the program's own); a text with a letter not yet in it
+/// rebuilds the atlases with that letter added.
 /// The large atlas is made only once a text is drawn that large. Making the glyphs needs no window,
 /// so the first atlas can be made on another thread while the window opens; it is uploaded on first use.
 /// </summary>
@@ -17,7 +18,8 @@ public sealed unsafe class GlyphAtlas : IDisposable
     /// <summary>Above this many target pixels a text is drawn from the large atlas.</summary>
     public const float LargeFrom = 64f;
 
-    private readonly byte[] fontData;
+    // Mapped, not read: the glyphs touch only part of a large font file.
+    private readonly MappedFile fontData;
     private readonly HashSet<int> codepoints = new();
     private readonly Font[] fonts = new Font[2];
     private readonly Dictionary<int, GlyphMetrics>[] metrics = [new(), new()];
@@ -28,7 +30,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
     public GlyphAtlas(string fontFile, IEnumerable<string> seedTexts, Action<string> log)
     {
         this.log = log;
-        fontData = File.ReadAllBytes(fontFile);
+        fontData = new MappedFile(fontFile);
         for (var c = 32; c < 127; c++) codepoints.Add(c);
         foreach (var text in seedTexts) AddLetters(text);
         Build();
@@ -124,9 +126,8 @@ public sealed unsafe class GlyphAtlas : IDisposable
     {
         const int padding = 4;
         var font = new Font { BaseSize = size, GlyphCount = letters.Length, GlyphPadding = padding };
-        fixed (byte* data = fontData)
         fixed (int* list = letters)
-            font.Glyphs = Raylib.LoadFontData(data, fontData.Length, size, list, letters.Length, FontType.Default);
+            font.Glyphs = Raylib.LoadFontData(fontData.Pointer, fontData.Length, size, list, letters.Length, FontType.Default);
         if (font.Glyphs == null) throw new InvalidDataException("the font file could not be read");
         Rectangle* recs;
         image = Raylib.GenImageFontAtlas(font.Glyphs, &recs, letters.Length, size, padding, 0);
@@ -169,5 +170,6 @@ public sealed unsafe class GlyphAtlas : IDisposable
     public void Dispose()
     {
         for (var f = 0; f < fonts.Length; f++) Unload(f);
+        fontData.Dispose();
     }
 }

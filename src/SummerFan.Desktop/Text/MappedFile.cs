@@ -1,0 +1,38 @@
+using System.IO.MemoryMappedFiles;
+
+namespace SummerFan.Desktop.Text;
+
+/// <summary>
+/// A file mapped read-only into memory: only the pages read are loaded, and they belong to the file
+/// rather than the heap. The mapping stays valid while it is open, even if the file is removed.
+/// </summary>
+public sealed unsafe class MappedFile : IDisposable
+{
+    private readonly MemoryMappedFile map;
+    private readonly MemoryMappedViewAccessor view;
+    private byte* start;
+
+    public MappedFile(string path)
+    {
+        var length = new FileInfo(path).Length;
+        if (length is 0 or > int.MaxValue) throw new IOException($"{path} is empty or too large to map");
+        map = MemoryMappedFile.CreateFromFile(path, FileMode.Open, null, 0, MemoryMappedFileAccess.Read);
+        view = map.CreateViewAccessor(0, length, MemoryMappedFileAccess.Read);
+        view.SafeMemoryMappedViewHandle.AcquirePointer(ref start);
+        Length = (int)length;
+    }
+
+    public int Length { get; }
+
+    public byte* Pointer => start + view.PointerOffset;
+
+    public ReadOnlySpan<byte> Bytes => new(Pointer, Length);
+
+    public void Dispose()
+    {
+        if (start != null) view.SafeMemoryMappedViewHandle.ReleasePointer();
+        start = null;
+        view.Dispose();
+        map.Dispose();
+    }
+}
