@@ -6,9 +6,11 @@ namespace SummerFan.Desktop.Rendering;
 /// <summary>
 /// Rounded panels and their outlines as triangles in target pixels, optionally cut to a rectangle of
 /// whole pixels: a piece of a panel is drawn as its own geometry, where a scissor would end the batch.
-/// The triangles do not overlap, so a see-through panel blends each pixel once.
+/// The triangles do not overlap, so a see-through panel blends each pixel once. An upright panel's
+/// straight parts are cut as rectangles and its corners only where the cut reaches them: every
+/// triangle costs software OpenGL a set-up, and a panel may be drawn in dozens of pieces.
 /// </summary>
-public sealed class PanelMesh
+public sealed class PanelMesh(ITriangleSink sink)
 {
     private const int Segments = 8;
 
@@ -16,6 +18,11 @@ public sealed class PanelMesh
     private readonly Vector2[] clipped = new Vector2[16];
     private Matrix3x2 matrix;
     private Rectangle? cut;
+    private bool upright;
+
+    public PanelMesh() : this(new RlglTriangles())
+    {
+    }
 
     /// <summary>The panel's inside: a rectangle in its object's space with rounded corners.</summary>
     public void Fill(Rectangle r, float radius, in Matrix3x2 m, Rectangle? cutTo, Color color)
@@ -29,10 +36,11 @@ public sealed class PanelMesh
             for (var k = 0; k < 4; k++)
             {
                 var (centre, start) = Corner(r, rr, k);
+                if (!Reaches(centre, rr, k)) continue;
                 for (var i = 0; i < Segments; i++)
                     Triangle(centre, Arc(centre, rr, start, i), Arc(centre, rr, start, i + 1));
             }
-        Rlgl.End();
+        sink.End();
     }
 
     /// <summary>An outline of that width just inside the panel's edge.</summary>
@@ -56,25 +64,26 @@ public sealed class PanelMesh
                 Quad(k is 0 or 3 ? r.X : r.X + r.Width - t, k < 2 ? r.Y : r.Y + r.Height - t, t, t);
                 continue;
             }
+            if (!Reaches(centre, rr, k)) continue;
             for (var i = 0; i < Segments; i++)
             {
-                    var o0 = Arc(centre, rr, start, i);
-                    var o1 = Arc(centre, rr, start, i + 1);
-                    var i0 = Arc(centre, rr - t, start, i);
-                    var i1 = Arc(centre, rr - t, start, i + 1);
+                var o0 = Arc(centre, rr, start, i);
+                var o1 = Arc(centre, rr, start, i + 1);
+                var i0 = Arc(centre, rr - t, start, i);
+                var i1 = Arc(centre, rr - t, start, i + 1);
                 Triangle(o0, o1, i1);
                 Triangle(o0, i1, i0);
             }
         }
-        Rlgl.End();
+        sink.End();
     }
 
     private void Begin(in Matrix3x2 m, Rectangle? cutTo, Color color)
     {
         matrix = m;
         cut = cutTo;
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        upright = MathF.Abs(m.M12) <= 1e-5f && MathF.Abs(m.M21) <= 1e-5f && m.M11 > 0 && m.M22 > 0;
+        sink.Begin(color);
     }
 
     /// <summary>Corner k (top left, top right, bottom right, bottom left): its curve's centre and first angle.</summary>
@@ -86,6 +95,15 @@ public sealed class PanelMesh
         _ => (new Vector2(r.X + rr, r.Y + r.Height - rr), 0.5f * MathF.PI),
     };
 
+    /// <summary>Whether the cut reaches into the square holding corner k's curve (always, when it cannot be told cheaply).</summary>
+    private bool Reaches(Vector2 centre, float rr, int k)
+    {
+        if (cut is not { } c || !upright) return true;
+        var x = k is 0 or 3 ? centre.X - rr : centre.X;
+        var y = k < 2 ? centre.Y - rr : centre.Y;
+        return RectangleCuts.Overlaps(c, Target(x, y, rr, rr));
+    }
+
     private static Vector2 Arc(Vector2 centre, float radius, float start, int step)
     {
         var a = start + step * (MathF.PI / 2) / Segments;
@@ -95,13 +113,25 @@ public sealed class PanelMesh
     private void Quad(float x, float y, float w, float h)
     {
         if (w <= 0 || h <= 0) return;
+        if (upright)
+        {
+            // Upright, a rectangle stays one after the cut: two triangles, however it is cut.
+            var t = Target(x, y, w, h);
+            if (cut is { } c) t = DrawTransform.Intersect(t, c);
+            if (t.Width > 0 && t.Height > 0) sink.Quad(t);
+            return;
+        }
         var a = new Vector2(x, y);
         var b = new Vector2(x + w, y);
-        var c = new Vector2(x + w, y + h);
+        var cc = new Vector2(x + w, y + h);
         var d = new Vector2(x, y + h);
-        Triangle(a, b, c);
-        Triangle(a, c, d);
+        Triangle(a, b, cc);
+        Triangle(a, cc, d);
     }
+
+    /// <summary>A rectangle of the panel's space in target pixels, through an upright matrix.</summary>
+    private Rectangle Target(float x, float y, float w, float h) =>
+        new(x * matrix.M11 + matrix.M31, y * matrix.M22 + matrix.M32, w * matrix.M11, h * matrix.M22);
 
     private void Triangle(Vector2 a, Vector2 b, Vector2 c)
     {
@@ -116,14 +146,7 @@ public sealed class PanelMesh
             n = ClipEdge(polygon, n, clipped, true, r.Y, 1);
             n = ClipEdge(clipped, n, polygon, true, r.Y + r.Height, -1);
         }
-        if (n < 3) return;
-        Rlgl.CheckRenderBatchLimit(3 * (n - 2));
-        for (var i = 1; i + 1 < n; i++)
-        {
-            Rlgl.Vertex2f(polygon[0].X, polygon[0].Y);
-            Rlgl.Vertex2f(polygon[i].X, polygon[i].Y);
-            Rlgl.Vertex2f(polygon[i + 1].X, polygon[i + 1].Y);
-        }
+        for (var i = 1; i + 1 < n; i++) sink.Triangle(polygon[0], polygon[i], polygon[i + 1]);
     }
 
     /// <summary>One step of cutting a convex polygon: keeps the side of the line x (or y) = bound that sign points to.</summary>

@@ -31,6 +31,10 @@ public sealed class SceneRenderer
     private readonly List<Rectangle> same = new();
     private readonly List<Rectangle> kept = new();
     private readonly Occlusion occlusion = new();
+    private readonly DrawBatcher batcher = new();
+    private readonly List<(int Kind, Rectangle Bounds)> kinds = new();
+    private readonly List<int> drawn = new();
+    private readonly List<int> order = new();
     private readonly Dictionary<Image, Button> buttonOf = new(ReferenceEqualityComparer.Instance);
     private Matrix3x2 canvasToTarget = Matrix3x2.Identity;
     private Rectangle full;
@@ -74,6 +78,7 @@ public sealed class SceneRenderer
         painter.EndPainting();
         LeaveOutCovered();
         LeaveOutSameColourVeils();
+        Batch();
     }
 
     /// <summary>Draws what <see cref="Prepare"/> collected into the bound target.</summary>
@@ -81,8 +86,9 @@ public sealed class SceneRenderer
     {
         BlendState.Begin();
         scissorOn = false;
-        for (var i = 0; i < items.Count; i++)
+        for (var o = 0; o < order.Count; o++)
         {
+            var i = order[o];
             var item = items[i];
             if (item.PieceCount < 0)
             {
@@ -286,6 +292,42 @@ public sealed class SceneRenderer
             pieces.AddRange(kept);
             items[v] = veil;
         }
+    }
+
+    /// <summary>The order to draw the parts that show in, runs of parts drawn the same way kept together.</summary>
+    private void Batch()
+    {
+        kinds.Clear();
+        drawn.Clear();
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i].PieceCount == 0) continue;
+            drawn.Add(i);
+            kinds.Add((KindOf(items[i]), RectangleCuts.Outward(items[i].Bounds)));
+        }
+        batcher.Order(kinds, order);
+        for (var o = 0; o < order.Count; o++) order[o] = drawn[order[o]];
+    }
+
+    /// <summary>
+    /// What a part needs drawn with: the default shader and blending, a plain colour with or without
+    /// blending, and which scissor, if any.
+    /// </summary>
+    private int KindOf(in DrawItem item)
+    {
+        const int Textured = 0, Opaque = 1, Blended = 2;
+        var look = Textured;
+        if (item.Part is Image { Picture: null } panel)
+        {
+            if (panel.Filled && panel.FillAmount < 1f && panel.FillMethod == FillMethod.Radial) return DrawBatcher.Alone;
+            if (!ImageDrawer.PanelBlending(panel, item.Tint, out var opaque)) return DrawBatcher.Alone;
+            look = opaque ? Opaque : Blended;
+        }
+        int scissor;
+        if (CanDrawDirectly(item) || (item.PieceCount < 0 && item.Clip == -1)) scissor = -1;
+        else if (item.PieceCount > 0) return DrawBatcher.Alone;
+        else scissor = item.Clip >= 0 ? item.Clip : clips.Count;
+        return look + 3 * (scissor + 1);
     }
 
     /// <summary>
