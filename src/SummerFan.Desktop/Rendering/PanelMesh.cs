@@ -13,6 +13,8 @@ namespace SummerFan.Desktop.Rendering;
 public sealed class PanelMesh(ITriangleSink sink)
 {
     private const int Segments = 8;
+    // How near to the centre, in radii, a side of the polygon drawn for a curve comes.
+    private static readonly float Apothem = MathF.Cos(MathF.PI / (4 * Segments));
 
     private readonly Vector2[] polygon = new Vector2[16];
     private readonly Vector2[] clipped = new Vector2[16];
@@ -36,7 +38,7 @@ public sealed class PanelMesh(ITriangleSink sink)
             for (var k = 0; k < 4; k++)
             {
                 var (centre, start) = Corner(r, rr, k);
-                if (!Reaches(centre, rr, k)) continue;
+                if (CornerPiece(centre, rr, 0, k)) continue;
                 for (var i = 0; i < Segments; i++)
                     Triangle(centre, Arc(centre, rr, start, i), Arc(centre, rr, start, i + 1));
             }
@@ -64,7 +66,7 @@ public sealed class PanelMesh(ITriangleSink sink)
                 Quad(k is 0 or 3 ? r.X : r.X + r.Width - t, k < 2 ? r.Y : r.Y + r.Height - t, t, t);
                 continue;
             }
-            if (!Reaches(centre, rr, k)) continue;
+            if (CornerPiece(centre, rr, rr - t, k)) continue;
             for (var i = 0; i < Segments; i++)
             {
                 var o0 = Arc(centre, rr, start, i);
@@ -95,13 +97,35 @@ public sealed class PanelMesh(ITriangleSink sink)
         _ => (new Vector2(r.X + rr, r.Y + r.Height - rr), 0.5f * MathF.PI),
     };
 
-    /// <summary>Whether the cut reaches into the square holding corner k's curve (always, when it cannot be told cheaply).</summary>
-    private bool Reaches(Vector2 centre, float rr, int k)
+    /// <summary>
+    /// Draws what the cut holds of corner k's curve, between the radii <paramref name="inner"/> and
+    /// <paramref name="outer"/>, when that is nothing or a plain rectangle; false when the curve must
+    /// be cut triangle by triangle.
+    /// </summary>
+    private bool CornerPiece(Vector2 centre, float outer, float inner, int k)
     {
-        if (cut is not { } c || !upright) return true;
-        var x = k is 0 or 3 ? centre.X - rr : centre.X;
-        var y = k < 2 ? centre.Y - rr : centre.Y;
-        return RectangleCuts.Overlaps(c, Target(x, y, rr, rr));
+        if (cut is not { } c || !upright) return false;
+        var x = k is 0 or 3 ? centre.X - outer : centre.X;
+        var y = k < 2 ? centre.Y - outer : centre.Y;
+        var piece = DrawTransform.Intersect(Target(x, y, outer, outer), c);
+        if (piece.Width <= 0 || piece.Height <= 0) return true;
+        // Distances in radii, so that a squashed corner counts as round.
+        var cx = centre.X * matrix.M11 + matrix.M31;
+        var cy = centre.Y * matrix.M22 + matrix.M32;
+        var sx = 1 / (outer * matrix.M11);
+        var sy = 1 / (outer * matrix.M22);
+        var fx = Math.Max(MathF.Abs(piece.X - cx), MathF.Abs(piece.X + piece.Width - cx)) * sx;
+        var fy = Math.Max(MathF.Abs(piece.Y - cy), MathF.Abs(piece.Y + piece.Height - cy)) * sy;
+        var nx = Math.Max(0, Math.Max(piece.X - cx, cx - (piece.X + piece.Width))) * sx;
+        var ny = Math.Max(0, Math.Max(piece.Y - cy, cy - (piece.Y + piece.Height))) * sy;
+        var far = MathF.Sqrt(fx * fx + fy * fy);
+        var near = MathF.Sqrt(nx * nx + ny * ny);
+        var ratio = inner / outer;
+        // The curve is a polygon with its corners on the circle: wholly inside it within its sides' nearest reach.
+        if (near >= 1 || far <= ratio * Apothem) return true;
+        if (far > Apothem || near < ratio) return false;
+        sink.Quad(piece);
+        return true;
     }
 
     private static Vector2 Arc(Vector2 centre, float radius, float start, int step)
