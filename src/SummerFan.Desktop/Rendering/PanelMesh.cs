@@ -12,15 +12,18 @@ namespace SummerFan.Desktop.Rendering;
 /// </summary>
 public sealed class PanelMesh(ITriangleSink sink)
 {
-    private const int Segments = 8;
-    // How near to the centre, in radii, a side of the polygon drawn for a curve comes.
-    private static readonly float Apothem = MathF.Cos(MathF.PI / (4 * Segments));
+    // A curve is drawn as a polygon no further than this from it (target pixels), in at most so many sides.
+    private const float Deviation = 0.25f;
+    private const int MaxSegments = 16;
 
     private readonly Vector2[] polygon = new Vector2[16];
     private readonly Vector2[] clipped = new Vector2[16];
     private Matrix3x2 matrix;
     private Rectangle? cut;
     private bool upright;
+    private int segments;
+    // How near to the centre, in radii, a side of the polygon drawn for a curve comes.
+    private float apothem;
 
     public PanelMesh() : this(new RlglTriangles())
     {
@@ -31,6 +34,7 @@ public sealed class PanelMesh(ITriangleSink sink)
     {
         Begin(m, cutTo, color);
         var rr = Math.Clamp(radius, 0, Math.Min(r.Width, r.Height) / 2);
+        Curves(rr);
         Quad(r.X + rr, r.Y, r.Width - 2 * rr, r.Height);
         Quad(r.X, r.Y + rr, rr, r.Height - 2 * rr);
         Quad(r.X + r.Width - rr, r.Y + rr, rr, r.Height - 2 * rr);
@@ -39,7 +43,7 @@ public sealed class PanelMesh(ITriangleSink sink)
             {
                 var (centre, start) = Corner(r, rr, k);
                 if (CornerPiece(centre, rr, 0, k)) continue;
-                for (var i = 0; i < Segments; i++)
+                for (var i = 0; i < segments; i++)
                     Triangle(centre, Arc(centre, rr, start, i), Arc(centre, rr, start, i + 1));
             }
         sink.End();
@@ -51,6 +55,7 @@ public sealed class PanelMesh(ITriangleSink sink)
         Begin(m, cutTo, color);
         var rr = Math.Clamp(radius, 0, Math.Min(r.Width, r.Height) / 2);
         var t = Math.Min(width, Math.Min(r.Width, r.Height) / 2);
+        Curves(rr);
         // Square corners when the curve is tighter than the line is wide.
         var bend = rr >= t ? rr : t;
         Quad(r.X + bend, r.Y, r.Width - 2 * bend, t);
@@ -67,7 +72,7 @@ public sealed class PanelMesh(ITriangleSink sink)
                 continue;
             }
             if (CornerPiece(centre, rr, rr - t, k)) continue;
-            for (var i = 0; i < Segments; i++)
+            for (var i = 0; i < segments; i++)
             {
                 var o0 = Arc(centre, rr, start, i);
                 var o1 = Arc(centre, rr, start, i + 1);
@@ -122,15 +127,25 @@ public sealed class PanelMesh(ITriangleSink sink)
         var near = MathF.Sqrt(nx * nx + ny * ny);
         var ratio = inner / outer;
         // The curve is a polygon with its corners on the circle: wholly inside it within its sides' nearest reach.
-        if (near >= 1 || far <= ratio * Apothem) return true;
-        if (far > Apothem || near < ratio) return false;
+        if (near >= 1 || far <= ratio * apothem) return true;
+        if (far > apothem || near < ratio) return false;
         sink.Quad(piece);
         return true;
     }
 
-    private static Vector2 Arc(Vector2 centre, float radius, float start, int step)
+    /// <summary>Enough sides for a quarter circle of that radius to look round at the size it is drawn.</summary>
+    private void Curves(float radius)
     {
-        var a = start + step * (MathF.PI / 2) / Segments;
+        var pixels = radius * MathF.Max(MathF.Sqrt(matrix.M11 * matrix.M11 + matrix.M12 * matrix.M12), MathF.Sqrt(matrix.M21 * matrix.M21 + matrix.M22 * matrix.M22));
+        // A side spanning the angle a strays r (1 - cos(a / 2)) from the circle.
+        var step = pixels > Deviation ? 2 * MathF.Acos(1 - Deviation / pixels) : MathF.PI / 2;
+        segments = Math.Clamp((int)MathF.Ceiling(MathF.PI / 2 / step), 1, MaxSegments);
+        apothem = MathF.Cos(MathF.PI / (4 * segments));
+    }
+
+    private Vector2 Arc(Vector2 centre, float radius, float start, int step)
+    {
+        var a = start + step * (MathF.PI / 2) / segments;
         return centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
     }
 
