@@ -11,7 +11,8 @@ namespace SummerFan.Desktop.Rendering;
 /// Draws the scene tree in hierarchy order, later on top: canvas roots in canvas pixels, world roots
 /// through the main camera. Scroll pages clip what lies below them. A frame is first collected into
 /// a list of parts (painting any picture not yet at that size), then what later opaque panels cover
-/// is left out, then the rest is drawn. Nothing is allocated per frame.
+/// is left out, then the rest is drawn, parts drawn alike brought together where no pixel can tell.
+/// Nothing is allocated per frame.
 /// </summary>
 public sealed class SceneRenderer
 {
