@@ -19,7 +19,10 @@ public static class BalanceRun
         foreach (var rate in new[] { 0.0, 3.0, 5.0, 8.0 }) Run(rate, seed, fps);
     }
 
-    /// <summary>Reads the content from the source tree, so edits take effect without a rebuild.</summary>
+    /// <summary>
+    /// Reads the tables from the source tree, so their edits take effect without a rebuild; the scene
+    /// files are read from the build, which "dotnet run" brings up to date.
+    /// </summary>
     public static void UseRepoContent()
     {
         var content = Path.Combine(RepoFolder(), "src/SummerFan.Game/Content");

@@ -6,7 +6,7 @@ namespace SummerFan.Bench;
 public static class BalanceCharts
 {
     /// <summary>One line per strategy: the median over seeds of a value of the first run, while most seeds still play it.</summary>
-    public static void Curves(List<Career> careers, Func<Sample, double> value, string title, string file)
+    public static void Curves(List<Career> careers, Func<Sample, double> value, string title, string yLabel, string file)
     {
         var plot = new Plot();
         foreach (var group in careers.GroupBy(c => c.Strategy))
@@ -27,6 +27,7 @@ public static class BalanceCharts
         }
         plot.Title(title);
         plot.XLabel("minutes of play");
+        plot.YLabel(yLabel);
         plot.ShowLegend(Alignment.UpperLeft);
         plot.SavePng(file, 900, 500);
     }
@@ -40,6 +41,7 @@ public static class BalanceCharts
         plot.Add.Bars(counts);
         plot.Title($"Careers that reached each ending (of {careers.Count}, by album position)");
         plot.XLabel("ending #");
+        plot.YLabel("careers");
         plot.Axes.Bottom.SetTicks(Enumerable.Range(0, titles.Count).Select(i => (double)i).ToArray(),
             Enumerable.Range(0, titles.Count).Select(i => i.ToString()).ToArray());
         plot.SavePng(file, 900, 400);

@@ -25,8 +25,8 @@ public sealed class BalanceReport
     {
         var charts = Path.Combine(folder, "balance");
         Directory.CreateDirectory(charts);
-        BalanceCharts.Curves(careers, s => s.Temp, "Room temperature (°C), first run, median over seeds", Path.Combine(charts, "temperature.png"));
-        BalanceCharts.Curves(careers, s => s.Gold, "Gold, first run, median over seeds", Path.Combine(charts, "gold.png"));
+        BalanceCharts.Curves(careers, s => s.Temp, "Room temperature (°C), first run, median over seeds", "°C", Path.Combine(charts, "temperature.png"));
+        BalanceCharts.Curves(careers, s => s.Gold, "Gold, first run, median over seeds", "gold", Path.Combine(charts, "gold.png"));
         BalanceCharts.Endings(careers, EndingTitles(), Path.Combine(charts, "endings.png"));
         File.WriteAllText(Path.Combine(folder, "balance.md"), Markdown());
     }

@@ -140,6 +140,23 @@ public sealed class BotPlay : IDisposable
     public IEnumerable<FanState> AffordableNewFans() =>
         Fans.Where(f => f.buyCheck && !Player.inventory.Contains(f) && f.price <= Player.gold);
 
+    /// <summary>That model and, through the unlock rules, every model that must be owned before it can be bought.</summary>
+    public HashSet<FanName> Unlocking(FanName model)
+    {
+        var chain = new HashSet<FanName>();
+        var open = new Stack<FanName>();
+        open.Push(model);
+        var rules = H.Get<TechTreeManager>().TechTrees;
+        while (open.Count > 0)
+        {
+            var fan = open.Pop();
+            if (!chain.Add(fan)) continue;
+            foreach (var rule in rules.Where(r => r.conditon.fanName == fan))
+                foreach (var need in rule.conditions) open.Push(need.fanName);
+        }
+        return chain;
+    }
+
     /// <summary>Every upgrade that leaves at least <paramref name="keep"/> gold, once each; one who wants to be worn down skips the HP-drain upgrade.</summary>
     public void UpgradeAll(int keep = 0, bool wearsDown = false)
     {
