@@ -31,6 +31,9 @@ public sealed class SceneRenderer
     private readonly List<Rectangle> pieces = new();
     private readonly List<Rectangle> same = new();
     private readonly List<Rectangle> kept = new();
+    private readonly List<Rectangle> cardInside = new();
+    private readonly List<Rectangle> veilInside = new();
+    private readonly List<int> fainter = new();
     private readonly Occlusion occlusion = new();
     private readonly DrawBatcher batcher = new();
     private readonly List<(int Kind, Rectangle Bounds)> kinds = new();
@@ -209,6 +212,7 @@ public sealed class SceneRenderer
         Tint = tint,
         PixelScale = Scale(m),
         PieceCount = -1,
+        Fade = 1,
     };
 
     /// <summary>What the part may touch, clipped; a part reaching past the canvas gets the canvas as its clip.</summary>
@@ -268,6 +272,8 @@ public sealed class SceneRenderer
     /// <summary>
     /// A see-through plain panel over an opaque one of the same colour changes nothing there (a white
     /// veil over a white card): it is drawn only where something else lies between them, or beyond.
+    /// A picture or a plain label lying alone on the card under the veil is drawn fainter instead,
+    /// which gives the same pixels: the veil is left out there too.
     /// </summary>
     private void LeaveOutSameColourVeils()
     {
@@ -279,8 +285,17 @@ public sealed class SceneRenderer
             // What shows the card's own colour: the card, less whatever is drawn between the two.
             same.Clear();
             if (under < 0 || !AddPlainInside(items[under], same)) continue;
+            cardInside.Clear();
+            cardInside.AddRange(same);
+            veilInside.Clear();
+            AddPlainInside(veil, veilInside);
+            fainter.Clear();
             for (var i = under + 1; i < v && same.Count <= MaxSameColourPieces; i++)
-                if (items[i].PieceCount != 0) RectangleCuts.Remove(same, RectangleCuts.Outward(items[i].Bounds));
+            {
+                if (items[i].PieceCount == 0) continue;
+                if (CanFadeUnder(i, under, v)) fainter.Add(i);
+                else RectangleCuts.Remove(same, RectangleCuts.Outward(items[i].Bounds));
+            }
             if (same.Count > MaxSameColourPieces) continue;
             kept.Clear();
             if (veil.PieceCount < 0) kept.Add(RectangleCuts.Outward(veil.Bounds));
@@ -292,6 +307,47 @@ public sealed class SceneRenderer
             veil.PieceCount = kept.Count;
             pieces.AddRange(kept);
             items[v] = veil;
+            Fade(RayColors.Straight(veil.Tint).A / 255f);
+        }
+    }
+
+    /// <summary>
+    /// Whether the part lies alone on the card's own colour, wholly under the veil, and is drawn
+    /// with one layer of see-through colour: then veiling it is drawing it fainter.
+    /// </summary>
+    private bool CanFadeUnder(int i, int under, int v)
+    {
+        var item = items[i];
+        var fades = item.Part switch
+        {
+            Label label => labels.DrawsOnce(label, new Vector2(item.Rect.Width, item.Rect.Height)),
+            Image { Picture: not null } or SpriteRenderer => true,
+            _ => false,
+        };
+        var b = RectangleCuts.Outward(item.Bounds);
+        if (!fades || !Inside(cardInside, b) || !Inside(veilInside, b)) return false;
+        for (var j = under + 1; j < v; j++)
+            if (j != i && items[j].PieceCount != 0 && RectangleCuts.Overlaps(RectangleCuts.Outward(items[j].Bounds), b)) return false;
+        return true;
+    }
+
+    private static bool Inside(List<Rectangle> set, Rectangle r)
+    {
+        foreach (var s in set)
+            if (RectangleCuts.Contains(s, r)) return true;
+        return false;
+    }
+
+    /// <summary>Draws the parts found to lie alone under a veil of that opacity fainter, as the veil would have.</summary>
+    private void Fade(float veilAlpha)
+    {
+        foreach (var i in fainter)
+        {
+            var item = items[i];
+            var left = 1 - veilAlpha;
+            if (item.Part is Label) item.Fade *= left;
+            else item.Tint = item.Tint.WithAlpha(item.Tint.A * left);
+            items[i] = item;
         }
     }
 
@@ -418,7 +474,7 @@ public sealed class SceneRenderer
                 images.Draw(image, item.Rect, item.Picture, item.Tint);
                 break;
             case Label label:
-                labels.Draw(label, new Vector2(item.Rect.Width, item.Rect.Height), item.PixelScale);
+                labels.Draw(label, new Vector2(item.Rect.Width, item.Rect.Height), item.PixelScale, item.Fade);
                 break;
             case SpriteRenderer:
                 images.DrawPicture(item.Picture, item.Rect, item.Tint);
