@@ -42,12 +42,17 @@ public static class Benchmark
         var play = BusiestPlay.Start();
         void Step() => harness.Runtime.Frame(play.NextInput(), 1.0 / 60);
         JitWarmUp.Run(Step);
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var allocations = new FrameAllocations(BusiestFrames);
         var watch = Stopwatch.StartNew();
-        for (var i = 0; i < BusiestFrames; i++) Step();
+        for (var i = 0; i < BusiestFrames; i++)
+        {
+            allocations.Begin();
+            Step();
+            allocations.End();
+        }
         watch.Stop();
-        var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / BusiestFrames;
-        Console.WriteLine($"busiest screen: {BusiestFrames} frames in {watch.Elapsed.TotalSeconds:F2} s, {bytes} bytes allocated per frame");
+        Console.WriteLine($"busiest screen: {BusiestFrames} frames in {watch.Elapsed.TotalSeconds:F2} s");
+        Console.WriteLine(allocations.Describe("busiest screen"));
         Console.WriteLine($"busiest screen, steady: {BusiestFrames / watch.Elapsed.TotalSeconds:F0} simulated frames per second");
     }
 }

@@ -32,9 +32,8 @@ public sealed class WindowBench(int frames, WindowPainter window, Action<InputFr
         void Busy() => gameFrame(play.NextInput(), FrameSeconds);
         void Draw() => window.Draw();
         WarmUp(Busy, Draw);
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        var busiest = Measure(Busy, Draw);
-        var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / frames;
+        var allocations = new FrameAllocations(frames);
+        var busiest = Measure(Busy, Draw, allocations);
         // The screenshot shows what was timed.
         if (screenshot != null)
         {
@@ -49,7 +48,7 @@ public sealed class WindowBench(int frames, WindowPainter window, Action<InputFr
         Console.WriteLine($"bench: {frames} frames each in a {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()} window (canvas shown at {view.Width:F0} x {view.Height:F0})");
         Console.WriteLine($"start-up to the first drawn frame: {startUp.Value.TotalMilliseconds:F0} ms");
         Console.WriteLine(busiest.Describe("busiest"));
-        Console.WriteLine($"busiest: {bytes} bytes allocated per frame");
+        Console.WriteLine(allocations.Describe("busiest"));
         Console.WriteLine(empty.Describe("empty"));
         Console.WriteLine($"peak resident memory: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024):F0} MB");
         Console.WriteLine($"ratio busiest/empty: {busiest.MedianTotal / empty.MedianTotal:F2}");
@@ -74,6 +73,8 @@ public sealed class WindowBench(int frames, WindowPainter window, Action<InputFr
     private static void WarmUp(Action update, Action draw)
     {
         var watch = Stopwatch.StartNew();
+        // The clock's first reading sets it up (and allocates): not in a timed frame.
+        ProcessCpuClock.Milliseconds();
         var methods = JitInfo.GetCompiledMethodCount();
         var since = TimeSpan.Zero;
         while (watch.Elapsed - since < JitQuiet && watch.Elapsed < LongestWarmUp)
@@ -87,16 +88,18 @@ public sealed class WindowBench(int frames, WindowPainter window, Action<InputFr
         }
     }
 
-    private FrameTimes Measure(Action update, Action draw)
+    private FrameTimes Measure(Action update, Action draw, FrameAllocations? allocations = null)
     {
         var times = new FrameTimes(frames);
         for (var i = 0; i < frames; i++)
         {
+            allocations?.Begin();
             var t0 = ProcessCpuClock.Milliseconds();
             update();
             var t1 = ProcessCpuClock.Milliseconds();
             draw();
             var t2 = ProcessCpuClock.Milliseconds();
+            allocations?.End();
             times.Add(t1 - t0, t2 - t1);
         }
         return times;

@@ -56,7 +56,7 @@ public sealed class LabelDrawer
     /// </summary>
     public Rectangle? Prepare(Label label, Vector2 box, float scale)
     {
-        if (label.Color.A <= 0 || label.Text.Length == 0) return null;
+        if (label.Color.A <= 0 || label.TextSpan.IsEmpty) return null;
         var layout = LayoutOf(label, box);
         var glyphs = layout.Glyphs;
         if (glyphs.Count == 0) return null;
@@ -81,7 +81,7 @@ public sealed class LabelDrawer
     /// </summary>
     public void Draw(Label label, Vector2 box, float scale = 0, float fade = 1)
     {
-        if (label.Color.A <= 0 || label.Text.Length == 0) return;
+        if (label.Color.A <= 0 || label.TextSpan.IsEmpty) return;
         pixelScale = scale > 0 ? scale : targetScale;
         var layout = LayoutOf(label, box);
         var color = label.Color.WithAlpha(label.Color.A * fade);

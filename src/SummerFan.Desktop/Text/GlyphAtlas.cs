@@ -46,7 +46,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
     public static int FontFor(float targetPixels) => targetPixels > LargeFrom ? 1 : 0;
 
     /// <summary>Makes sure every letter of the text is in the atlases; true when they were rebuilt.</summary>
-    public bool EnsureCovers(string text)
+    public bool EnsureCovers(ReadOnlySpan<char> text)
     {
         if (!AddLetters(text)) return false;
         var started = System.Diagnostics.Stopwatch.StartNew();
@@ -65,7 +65,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
         return table.TryGetValue('?', out g) ? g : default;
     }
 
-    private bool AddLetters(string text)
+    private bool AddLetters(ReadOnlySpan<char> text)
     {
         var added = false;
         foreach (var rune in text.EnumerateRunes())

@@ -66,7 +66,7 @@ public sealed class LabelTypesetter
 
     public void Layout(Label label, Vector2 box, LabelLayout into)
     {
-        atlas.EnsureCovers(label.Text);
+        atlas.EnsureCovers(label.TextSpan);
         var runs = label.Runs;
         var scale = 1f;
         var size = Measure(label, runs, box, scale);
@@ -135,7 +135,7 @@ public sealed class LabelTypesetter
                 items.Add(item);
                 continue;
             }
-            foreach (var rune in run.Text.EnumerateRunes())
+            foreach (var rune in run.LettersIn(label.TextSpan).EnumerateRunes())
             {
                 item.Codepoint = rune.Value;
                 item.Space = Rune.IsWhiteSpace(rune);

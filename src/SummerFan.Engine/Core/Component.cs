@@ -11,6 +11,8 @@ public abstract class Component
     internal bool Awoken;
     internal bool Enabled;
     internal bool Started;
+    /// <summary>Whether its type has a Start or an Update of its own, once looked up.</summary>
+    internal bool? Ticks;
 
     public bool IsDestroyed => Owner == null || Owner.IsDestroyed;
     public bool IsActive => Owner != null && Owner.ActiveInHierarchy;

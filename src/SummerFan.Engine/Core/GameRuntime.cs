@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace SummerFan.Engine;
 
@@ -12,10 +13,8 @@ public sealed class GameRuntime
     private readonly Dictionary<string, Action<GameRuntime>> builders = new();
     private readonly List<SceneObject> roots = new();
     private readonly List<(SceneObject Obj, bool WasActive)> doomed = new();
-    private readonly List<Component> active = new();
     // The active components with a Start or an Update of their own: the others have nothing to run.
     private readonly List<Component> ticking = new();
-    private static readonly Dictionary<Type, bool> Ticks = new();
     private readonly List<Component> scratch = new();
     private bool structureChanged = true;
     private string? pendingScene;
@@ -93,9 +92,11 @@ public sealed class GameRuntime
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return null;
         if (obj.Name == name) return obj;
-        foreach (var child in obj.Children)
+        // Indexed: the game finds objects by name in its routines, and an enumerator would be boxed per object.
+        var children = obj.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = FindActive(child, name);
+            var found = FindActive(children[i], name);
             if (found != null) return found;
         }
         return null;
@@ -119,8 +120,12 @@ public sealed class GameRuntime
         var list = Cache<T>.List;
         list.Clear();
         RefreshActive();
-        for (var i = 0; i < active.Count; i++)
-            if (active[i] is T t && active[i].Enabled && !active[i].IsDestroyed) list.Add(t);
+        foreach (var root in roots)
+        {
+            var kind = root.ActiveCache!.OfKind<T>();
+            for (var i = 0; i < kind.Count; i++)
+                if (kind[i].Enabled && !kind[i].IsDestroyed) list.Add(Unsafe.As<T>(kind[i]));
+        }
         return list;
     }
 
@@ -239,54 +244,23 @@ public sealed class GameRuntime
     }
 
     /// <summary>Collects again only under the roots whose structure changed; the others keep their lists.</summary>
-    private void RefreshActive()
+    internal void RefreshActive()
     {
         if (!structureChanged) return;
-        active.Clear();
+        ticking.Clear();
+        MainCamera = null;
         foreach (var root in roots)
         {
-            var cache = root.ActiveCache ??= new List<Component>();
+            var set = root.ActiveCache ??= new ActiveSet();
             if (root.ActiveStale)
             {
-                cache.Clear();
-                CollectActive(root, cache);
+                set.Collect(root);
                 root.ActiveStale = false;
             }
-            active.AddRange(cache);
+            ticking.AddRange(set.Ticking);
+            MainCamera ??= set.Camera;
         }
-        MainCamera = null;
-        foreach (var c in active)
-            if (c is Camera cam) { MainCamera = cam; break; }
-        ticking.Clear();
-        foreach (var c in active)
-            if (HasOwnStartOrUpdate(c.GetType())) ticking.Add(c);
         structureChanged = false;
-    }
-
-    private static bool HasOwnStartOrUpdate(Type type)
-    {
-        if (Ticks.TryGetValue(type, out var ticks)) return ticks;
-        try
-        {
-            const System.Reflection.BindingFlags flags = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic;
-            ticks = type.GetMethod("Start", flags, Type.EmptyTypes)?.DeclaringType != typeof(Component)
-                || type.GetMethod("Update", flags, Type.EmptyTypes)?.DeclaringType != typeof(Component);
-        }
-        catch (System.Reflection.AmbiguousMatchException)
-        {
-            // A method of the same name hides one: run it as before.
-            ticks = true;
-        }
-        Ticks[type] = ticks;
-        return ticks;
-    }
-
-    private static void CollectActive(SceneObject obj, List<Component> into)
-    {
-        if (obj.IsDestroyed || !obj.ActiveSelf) return;
-        into.AddRange(obj.ComponentList);
-        var children = obj.ChildList;
-        for (var i = 0; i < children.Count; i++) CollectActive(children[i], into);
     }
 
     public Vector2 CanvasSize => new(Camera.CanvasWidth, Camera.CanvasHeight);

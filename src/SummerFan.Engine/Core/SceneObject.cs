@@ -87,7 +87,7 @@ public sealed class SceneObject
     internal GameRuntime? Runtime { get; set; }
 
     /// <summary>On a scene root: its active components as last collected, and whether that is out of date.</summary>
-    internal List<Component>? ActiveCache;
+    internal ActiveSet? ActiveCache;
     internal bool ActiveStale = true;
 
     public SceneObject Root

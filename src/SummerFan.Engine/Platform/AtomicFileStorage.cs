@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 
@@ -34,10 +35,17 @@ public sealed class AtomicFileStorage : IFileStorage
         var temp = Path.Combine(folder, $".{Path.GetFileName(full)}.tmp");
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            // The bytes go out in one write from a pooled buffer: the game saves every half minute.
+            var bytes = ArrayPool<byte>.Shared.Rent(Utf8.GetMaxByteCount(text.Length));
+            try
             {
-                stream.Write(Utf8.GetBytes(text));
+                using var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+                stream.Write(bytes, 0, Utf8.GetBytes(text, 0, text.Length, bytes, 0));
                 stream.Flush(flushToDisk: true);
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(bytes);
             }
             File.Move(temp, full, overwrite: true);
         }

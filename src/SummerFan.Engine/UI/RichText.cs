@@ -9,43 +9,59 @@ namespace SummerFan.Engine;
 /// </summary>
 public static class RichText
 {
-    public static IReadOnlyList<RichTextRun> Parse(string text)
+    private enum Tag { None, Sprite, Bold, EndBold, Color, EndColor, Size, EndSize }
+
+    // The open colours and sizes while a text is parsed; reused, so parsing a label makes no garbage.
+    [ThreadStatic] private static Stack<Color>? openColors;
+    [ThreadStatic] private static Stack<float>? openSizes;
+
+    public static List<RichTextRun> Parse(string text)
     {
         var runs = new List<RichTextRun>();
-        var colors = new Stack<Color>();
-        var sizes = new Stack<float>();
+        Parse(text, runs);
+        return runs;
+    }
+
+    /// <summary>Fills <paramref name="runs"/> with the text's runs, which point into the text.</summary>
+    public static void Parse(ReadOnlySpan<char> text, List<RichTextRun> runs)
+    {
+        runs.Clear();
+        var colors = openColors ??= new Stack<Color>();
+        var sizes = openSizes ??= new Stack<float>();
+        colors.Clear();
+        sizes.Clear();
         var bold = 0;
-        var current = new StringBuilder();
-
-        void Flush()
-        {
-            if (current.Length == 0) return;
-            runs.Add(new RichTextRun(current.ToString(), colors.Count > 0 ? colors.Peek() : null, bold > 0,
-                sizes.Count > 0 ? sizes.Peek() : null));
-            current.Clear();
-        }
-
+        var start = 0;
         for (var i = 0; i < text.Length; i++)
         {
             var ch = text[i];
-            if (ch == '\r') continue;
-            if (ch == '\n')
+            if (ch is '\r' or '\n')
             {
-                Flush();
-                runs.Add(new RichTextRun("", null, false, null, LineBreak: true));
+                AddLetters(runs, start, i, colors, bold, sizes);
+                if (ch == '\n') runs.Add(new RichTextRun(i, 0, null, false, null, LineBreak: true));
+                start = i + 1;
                 continue;
             }
-            var close = ch == '<' ? text.IndexOf('>', i + 1) : -1;
-            if (close > i && ApplyTag(text.AsSpan(i + 1, close - i - 1), colors, sizes, ref bold, out var sprite, Flush))
+            var close = ch == '<' ? text[(i + 1)..].IndexOf('>') : -1;
+            if (close < 0) continue;
+            close += i + 1;
+            var tag = ReadTag(text[(i + 1)..close], out var color, out var size, out var sprite);
+            if (tag == Tag.None) continue;
+            AddLetters(runs, start, i, colors, bold, sizes);
+            switch (tag)
             {
-                if (sprite >= 0) runs.Add(new RichTextRun("", colors.Count > 0 ? colors.Peek() : null, bold > 0, sizes.Count > 0 ? sizes.Peek() : null, sprite));
-                i = close;
-                continue;
+                case Tag.Sprite: runs.Add(Styled(i, 0, colors, bold, sizes) with { Sprite = sprite }); break;
+                case Tag.Bold: bold++; break;
+                case Tag.EndBold: if (bold > 0) bold--; break;
+                case Tag.Color: colors.Push(color); break;
+                case Tag.EndColor: colors.TryPop(out _); break;
+                case Tag.Size: sizes.Push(size); break;
+                case Tag.EndSize: sizes.TryPop(out _); break;
             }
-            current.Append(ch);
+            i = close;
+            start = close + 1;
         }
-        Flush();
-        return runs;
+        AddLetters(runs, start, text.Length, colors, bold, sizes);
     }
 
     /// <summary>The text without markup, as a player reads it.</summary>
@@ -53,47 +69,45 @@ public static class RichText
     {
         var sb = new StringBuilder();
         foreach (var run in Parse(text))
-            sb.Append(run.LineBreak ? "\n" : run.IsSprite ? "\u25CF" : run.Text);
+            if (run.LineBreak) sb.Append('\n');
+            else if (run.IsSprite) sb.Append('\u25CF');
+            else sb.Append(run.LettersIn(text));
         return sb.ToString();
     }
 
-    private static bool ApplyTag(ReadOnlySpan<char> tag, Stack<Color> colors, Stack<float> sizes, ref int bold,
-        out int sprite, Action flush)
+    private static RichTextRun Styled(int start, int length, Stack<Color> colors, int bold, Stack<float> sizes) =>
+        new(start, length, colors.Count > 0 ? colors.Peek() : null, bold > 0, sizes.Count > 0 ? sizes.Peek() : null);
+
+    private static void AddLetters(List<RichTextRun> runs, int start, int end, Stack<Color> colors, int bold, Stack<float> sizes)
     {
+        if (end > start) runs.Add(Styled(start, end - start, colors, bold, sizes));
+    }
+
+    private static Tag ReadTag(ReadOnlySpan<char> tag, out Color color, out float size, out int sprite)
+    {
+        color = default;
+        size = 0;
         sprite = -1;
         var t = tag.Trim();
         if (t.StartsWith("sprite=", StringComparison.OrdinalIgnoreCase))
         {
             var value = t["sprite=".Length..].Trim('"');
-            if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out sprite) || sprite < 0)
-            {
-                sprite = -1;
-                return false;
-            }
-            flush();
-            return true;
+            return int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out sprite) && sprite >= 0
+                ? Tag.Sprite : Tag.None;
         }
-        if (t.Equals("b", StringComparison.OrdinalIgnoreCase)) { flush(); bold++; return true; }
-        if (t.Equals("/b", StringComparison.OrdinalIgnoreCase)) { flush(); if (bold > 0) bold--; return true; }
-        if (t.Equals("/color", StringComparison.OrdinalIgnoreCase)) { flush(); if (colors.Count > 0) colors.Pop(); return true; }
-        if (t.Equals("/size", StringComparison.OrdinalIgnoreCase)) { flush(); if (sizes.Count > 0) sizes.Pop(); return true; }
+        if (t.Equals("b", StringComparison.OrdinalIgnoreCase)) return Tag.Bold;
+        if (t.Equals("/b", StringComparison.OrdinalIgnoreCase)) return Tag.EndBold;
+        if (t.Equals("/color", StringComparison.OrdinalIgnoreCase)) return Tag.EndColor;
+        if (t.Equals("/size", StringComparison.OrdinalIgnoreCase)) return Tag.EndSize;
         var hex = t.StartsWith("color=", StringComparison.OrdinalIgnoreCase) ? t["color=".Length..].Trim('"')
             : t.StartsWith("#") ? t : ReadOnlySpan<char>.Empty;
-        if (!hex.IsEmpty)
-        {
-            if (!Color.TryParseHex(hex, out var c)) return false;
-            flush();
-            colors.Push(c);
-            return true;
-        }
+        if (!hex.IsEmpty) return Color.TryParseHex(hex, out color) ? Tag.Color : Tag.None;
         if (t.StartsWith("size=", StringComparison.OrdinalIgnoreCase))
         {
             var value = t["size=".Length..].Trim('"');
-            if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var size) || size <= 0) return false;
-            flush();
-            sizes.Push(size);
-            return true;
+            return float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out size) && size > 0
+                ? Tag.Size : Tag.None;
         }
-        return false;
+        return Tag.None;
     }
 }

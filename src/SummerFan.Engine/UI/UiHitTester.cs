@@ -11,37 +11,37 @@ internal static class UiHitTester
         for (var i = 0; i < roots.Count; i++)
         {
             var root = roots[i];
-            if (!root.WorldSpace && root.ActiveSelf && !root.IsDestroyed) Walk(root, point, true, true, ref hit);
+            if (!root.WorldSpace && root.ActiveSelf && !root.IsDestroyed && root.ActiveCache is not { HasWidgets: false })
+                Walk(root, point, ref hit);
         }
         return hit;
     }
 
     /// <summary>
     /// The point arrives in the parent's space and is carried down one inverse local matrix at a
-    /// time, the same as inverting each object's whole matrix; below a flattened object nothing is hit.
+    /// time, the same as inverting each object's whole matrix. Nothing below a flattened object can
+    /// be hit, nor below a scroll page outside its rectangle, so those subtrees are not walked.
     /// </summary>
-    private static void Walk(SceneObject obj, Vector2 inParent, bool invertible, bool inClip, ref Widget? hit)
+    private static void Walk(SceneObject obj, Vector2 inParent, ref Widget? hit)
     {
-        var local = inParent;
-        if (invertible && obj.TryInverseLocal(out var inverse)) local = Vector2.Transform(inParent, inverse);
-        else invertible = false;
+        if (!obj.TryInverseLocal(out var inverse)) return;
+        var local = Vector2.Transform(inParent, inverse);
         var size = obj.Size;
-        var inside = invertible && MathF.Abs(local.X) <= size.X / 2 && MathF.Abs(local.Y) <= size.Y / 2;
+        var inside = MathF.Abs(local.X) <= size.X / 2 && MathF.Abs(local.Y) <= size.Y / 2;
         var clips = false;
         var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (inClip && inside && c is Widget { HitTarget: true } w) hit = w;
+            if (inside && c is Widget { HitTarget: true } w) hit = w;
             if (c is ScrollPage) clips = true;
         }
-        // A scroll page's children can only be hit inside its rectangle.
-        var childClip = inClip && (!clips || inside);
+        if (clips && !inside) return;
         var children = obj.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (child.ActiveSelf && !child.IsDestroyed) Walk(child, local, invertible, childClip, ref hit);
+            if (child.ActiveSelf && !child.IsDestroyed) Walk(child, local, ref hit);
         }
     }
 

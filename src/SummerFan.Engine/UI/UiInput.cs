@@ -26,6 +26,8 @@ internal sealed class UiInput
         {
             if (hitFrame != Time.FrameCount)
             {
+                // The roots' active lists tell which roots have widgets at all.
+                runtime.RefreshActive();
                 hitCache = UiHitTester.TopmostAt(runtime.Roots, Input.PointerPosition);
                 hitFrame = Time.FrameCount;
             }

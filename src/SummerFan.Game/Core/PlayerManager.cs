@@ -27,7 +27,8 @@ public class PlayerManager : Component
 
     public void Setting() => player.Setting();
 
-    // The labels are refreshed a hundred times a second; text is made only when a value changed.
+    // The labels are refreshed a hundred times a second; text is written only when a value changed,
+    // into the labels' own letters, so no string is made for it.
     private int shownDiamond = int.MinValue;
     private int shownGold = int.MinValue;
     private float shownTemp = float.NaN;
@@ -44,7 +45,7 @@ public class PlayerManager : Component
         if (GoldText != null && player.gold != shownGold)
         {
             shownGold = player.gold;
-            GoldText.Text = Formats.Gold(player.gold);
+            GoldText.SetText(Formats.Gold(player.gold, stackalloc char[Formats.NumberLetters]));
         }
         HPTextUpdate();
         if (increment == null) return;
@@ -52,7 +53,8 @@ public class PlayerManager : Component
         if (TempText != null && !player.temp.Equals(shownTemp))
         {
             shownTemp = player.temp;
-            TempText.Text = Formats.F1(player.temp) + increment.TempSymbol;
+            Span<char> letters = stackalloc char[Formats.NumberLetters + increment.TempSymbol.Length];
+            TempText.SetText(Formats.Write(letters, Formats.Culture, $"{player.temp:F1}{increment.TempSymbol}"));
         }
     }
 
@@ -67,6 +69,6 @@ public class PlayerManager : Component
         var max = (int)Math.Clamp(MathF.Ceiling(player.maxhp), int.MinValue, int.MaxValue);
         if (hp == shownHp && max == shownMaxHp) return;
         (shownHp, shownMaxHp) = (hp, max);
-        HPText.Text = hp.ToString(Formats.Culture) + "/" + max.ToString(Formats.Culture);
+        HPText.SetText(Formats.Write(stackalloc char[2 * Formats.NumberLetters], Formats.Culture, $"{hp}/{max}"));
     }
 }

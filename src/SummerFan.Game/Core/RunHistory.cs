@@ -30,6 +30,8 @@ public class RunHistory : Component
         if (recording) return;
         recording = true;
         lastGold = Player?.gold ?? 0;
+        // Room for every sample up to the next thinning, so the list never grows during play.
+        data.samples.EnsureCapacity(MaxSamples + 1);
         if (data.samples.Count == 0) Add();
         StartRoutine("Record");
     }
@@ -68,7 +70,7 @@ public class RunHistory : Component
 
     private void Thin()
     {
-        var kept = new List<RunSample>(data.samples.Count / 2 + 1);
+        var kept = new List<RunSample>(MaxSamples + 1);
         for (var i = 0; i < data.samples.Count; i += 2) kept.Add(data.samples[i]);
         if (kept[^1] != data.samples[^1]) kept.Add(data.samples[^1]);
         data.samples = kept;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Globalization;
@@ -26,11 +27,24 @@ public static class SaveJson
 
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsOf = new();
 
+    // The writer and its buffer, and where in the record it is, kept from save to save: a save every
+    // half minute would otherwise make garbage many times the size of its text.
+    [ThreadStatic] private static ArrayBufferWriter<byte>? buffer;
+    [ThreadStatic] private static Utf8JsonWriter? writer;
+    [ThreadStatic] private static List<(string? Field, int Item)>? where;
+
     public static string Write<T>(T record) where T : class
     {
-        var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, WriterOptions)) WriteValue(writer, record, typeof(T), typeof(T).Name);
-        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+        var bytes = buffer ??= new ArrayBufferWriter<byte>();
+        bytes.ResetWrittenCount();
+        var w = writer ??= new Utf8JsonWriter(bytes, WriterOptions);
+        w.Reset(bytes);
+        var path = where ??= new List<(string?, int)>();
+        path.Clear();
+        path.Add((typeof(T).Name, 0));
+        WriteValue(w, record, typeof(T), path);
+        w.Flush();
+        return Encoding.UTF8.GetString(bytes.WrittenSpan);
     }
 
     /// <summary>
@@ -59,7 +73,7 @@ public static class SaveJson
     private static FieldInfo[] Fields(Type type) => FieldsOf.GetOrAdd(type, t =>
         t.GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(f => f.MetadataToken).ToArray());
 
-    private static void WriteValue(Utf8JsonWriter w, object? value, Type type, string path)
+    private static void WriteValue(Utf8JsonWriter w, object? value, Type type, List<(string? Field, int Item)> path)
     {
         switch (value)
         {
@@ -67,13 +81,21 @@ public static class SaveJson
             case string s: w.WriteStringValue(s); break;
             case bool b: w.WriteBooleanValue(b); break;
             case int i: w.WriteNumberValue(i); break;
-            case float f: w.WriteRawValue(FloatText(f, path), skipInputValidation: true); break;
+            case float f:
+                Span<char> letters = stackalloc char[FloatLetters];
+                w.WriteRawValue(FloatText(f, letters, path), skipInputValidation: true);
+                break;
             case Enum e: w.WriteNumberValue(Convert.ToInt64(e, CultureInfo.InvariantCulture)); break;
             case IEnumerable items:
                 w.WriteStartArray();
                 var element = ElementType(type);
                 var k = 0;
-                foreach (var item in items) WriteValue(w, item, item?.GetType() ?? element, $"{path}[{k++}]");
+                foreach (var item in items)
+                {
+                    path.Add((null, k++));
+                    WriteValue(w, item, item?.GetType() ?? element, path);
+                    path.RemoveAt(path.Count - 1);
+                }
                 w.WriteEndArray();
                 break;
             default:
@@ -81,11 +103,22 @@ public static class SaveJson
                 foreach (var field in Fields(value.GetType()))
                 {
                     w.WritePropertyName(field.Name);
-                    WriteValue(w, field.GetValue(value), field.FieldType, path + "." + field.Name);
+                    path.Add((field.Name, 0));
+                    WriteValue(w, field.GetValue(value), field.FieldType, path);
+                    path.RemoveAt(path.Count - 1);
                 }
                 w.WriteEndObject();
                 break;
         }
+    }
+
+    private static string PathText(List<(string? Field, int Item)> path)
+    {
+        var text = new StringBuilder();
+        foreach (var (field, item) in path)
+            if (field == null) text.Append('[').Append(item).Append(']');
+            else text.Append(text.Length > 0 ? "." : "").Append(field);
+        return text.ToString();
     }
 
     /// <summary>
@@ -93,18 +126,28 @@ public static class SaveJson
     /// JSON has no word for a non-finite number: it is written as 0 or the largest float, and logged,
     /// so that the record is still saved.
     /// </summary>
-    public static string FloatText(float value, string path = "")
+    public static string FloatText(float value) => FloatText(value, stackalloc char[FloatLetters], null).ToString();
+
+    // The longest float in "R" form, "-1.17549435E-38", with room for the added ".0".
+    private const int FloatLetters = 32;
+
+    private static ReadOnlySpan<char> FloatText(float value, Span<char> into, List<(string? Field, int Item)>? path)
     {
         if (!float.IsFinite(value))
         {
             var sound = Sound(value);
-            Log.Error($"SaveJson : {path} was {value.ToString(CultureInfo.InvariantCulture)}, saved as {sound.ToString(CultureInfo.InvariantCulture)}");
+            Log.Error($"SaveJson : {(path == null ? "" : PathText(path))} was {value.ToString(CultureInfo.InvariantCulture)}, saved as {sound.ToString(CultureInfo.InvariantCulture)}");
             value = sound;
         }
-        var text = value.ToString("R", CultureInfo.InvariantCulture);
+        value.TryFormat(into, out var length, "R", CultureInfo.InvariantCulture);
+        var text = into[..length];
         if (text.Contains('.')) return text;
+        // No decimal point: one goes before the exponent, or at the end.
         var exponent = text.IndexOf('E');
-        return exponent < 0 ? text + ".0" : text.Insert(exponent, ".0");
+        if (exponent < 0) exponent = length;
+        into[exponent..length].CopyTo(into[(exponent + 2)..]);
+        ".0".CopyTo(into[exponent..]);
+        return into[..(length + 2)];
     }
 
     private static float Sound(float value) => float.IsNaN(value) ? 0f : value > 0 ? float.MaxValue : float.MinValue;

@@ -22,6 +22,8 @@ public class TechTreeManager : Component
     {
         while (true)
         {
+            // The inventory stays as it is through a pass: whose fans are owned is read once.
+            ReadOwned();
             foreach (var rule in TechTrees)
             {
                 ConditionCheck(rule);
@@ -36,7 +38,7 @@ public class TechTreeManager : Component
         }
     }
 
-    public void ConditionCheck(TechTree rule)
+    private void ConditionCheck(TechTree rule)
     {
         foreach (var c in rule.conditions)
         {
@@ -68,8 +70,22 @@ public class TechTreeManager : Component
 
     private static FanState? Reward(TechTree rule) => ShopManager.instance?.FanStateOf(rule.conditon.fanName);
 
-    private static bool Owns(FanName name)
+    // One bit per fan model owned; a model number past the bits (only from damaged data) is looked up.
+    private ulong ownedModels;
+    private bool ownsOddModel;
+
+    private void ReadOwned()
     {
+        ownedModels = 0;
+        ownsOddModel = false;
+        foreach (var fan in PlayerManager.instance!.player.inventory)
+            if ((uint)fan.fanName < 64) ownedModels |= 1UL << (int)fan.fanName;
+            else ownsOddModel = true;
+    }
+
+    private bool Owns(FanName name)
+    {
+        if ((uint)name < 64 && !ownsOddModel) return (ownedModels & (1UL << (int)name)) != 0;
         foreach (var fan in PlayerManager.instance!.player.inventory)
             if (fan.fanName == name) return true;
         return false;

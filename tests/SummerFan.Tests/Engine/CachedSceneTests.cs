@@ -107,6 +107,36 @@ public class CachedSceneTests
         Assert.Equal(new[] { "B.Update", "A.Update", "C.Update" }, journal);
     }
 
+    [Fact]
+    public void ActiveComponentsOfAKindFollowChangesUnderEachRootAndTheMainCameraWithThem()
+    {
+        SceneObject? first = null, second = null;
+        using var f = new EngineFixture(rt =>
+        {
+            first = rt.CreateRoot("First");
+            second = rt.CreateRoot("Second");
+            new SceneObject("A", first).AddComponent<Idle>();
+            new SceneObject("C", second).AddComponent<Idle>();
+        });
+        string Names() => string.Join(",", f.Runtime.ActiveComponents<Idle>().Select(c => c.Owner.Name));
+        f.Frame();
+        Assert.Equal("A,C", Names());
+        Assert.Null(f.Runtime.MainCamera);
+
+        new SceneObject("B", first).AddComponent<Idle>();
+        second!.GetChild(0).SetActive(false);
+        Assert.Equal("A,B", Names());
+
+        var eye = new SceneObject("Eye", second).AddComponent<Camera>();
+        second.GetChild(0).SetActive(true);
+        f.Frame();
+        Assert.Equal("A,B,C", Names());
+        Assert.Same(eye, f.Runtime.MainCamera);
+        eye.Owner.Destroy();
+        f.Frame();
+        Assert.Null(f.Runtime.MainCamera);
+    }
+
     private class Counting : Component
     {
         public int Updates;

@@ -105,10 +105,36 @@ public class WidgetTests
     [InlineData("<#00FF00>a</color><b>b</b><size=40>c</size>", "a|b|c")]
     [InlineData("<wiggle>x</wiggle>", "<wiggle>x</wiggle>")]
     [InlineData("줄\n바꿈", "줄|\n|바꿈")]
+    [InlineData("줄\r\n바꿈", "줄|\n|바꿈")]
     public void RichTextSplitsIntoStyledRuns(string text, string expected)
     {
         var runs = RichText.Parse(text);
-        Assert.Equal(expected, string.Join("|", runs.Select(r => r.LineBreak ? "\n" : r.IsSprite ? "●" : r.Text)));
+        Assert.Equal(expected, string.Join("|", runs.Select(r => r.LineBreak ? "\n" : r.IsSprite ? "●" : r.LettersIn(text).ToString())));
+    }
+
+    [Fact]
+    public void ALabelSetFromLettersReadsAsTextAndItsCopyKeepsLettersOfItsOwn()
+    {
+        var template = new SceneObject("Template");
+        var label = template.AddComponent<Label>();
+        label.SetText("<b>12,345</b>");
+        Assert.Equal("<b>12,345</b>", label.Text);
+        Assert.Equal("12,345", label.Runs[0].LettersIn(label.TextSpan).ToString());
+        Assert.True(label.Runs[0].Bold);
+
+        var version = label.Version;
+        label.SetText("<b>12,345</b>");
+        label.Text = "<b>12,345</b>";
+        Assert.Equal(version, label.Version);
+
+        var copy = SceneObject.Instantiate(template).GetComponent<Label>()!;
+        label.SetText("99");
+        copy.SetText("7");
+        Assert.Equal(("99", "7"), (label.Text, copy.Text));
+        Assert.Equal("7", copy.Runs[0].LettersIn(copy.TextSpan).ToString());
+        label.Text = "가나";
+        label.SetText("가");
+        Assert.Equal("가", label.Text);
     }
 
     [Fact]
