@@ -28,10 +28,10 @@ public sealed class WindowPainter(GameRuntime runtime, SceneRenderer renderer, A
         overlay.Prepare(area.Width / Camera.CanvasWidth);
         Raylib.BeginDrawing();
         // Black bars only when the window's shape leaves room for them.
-        if (area.Width < Raylib.GetScreenWidth() || area.Height < Raylib.GetScreenHeight()) Raylib.ClearBackground(Raylib_cs.Color.Black);
+        if (area.Width < Raylib.GetScreenWidth() || area.Height < Raylib.GetScreenHeight()) ColorClear.Clear(Raylib_cs.Color.Black);
         Scissor(area);
         // A clear honours the scissor: the canvas's background without drawing a pixel.
-        Raylib.ClearBackground(RayColors.Straight(Camera.Main?.Background ?? NoCameraBackground));
+        ColorClear.Clear(RayColors.Straight(Camera.Main?.Background ?? NoCameraBackground));
         Raylib.EndScissorMode();
         renderer.Draw();
         if (overlay.IsShowing)

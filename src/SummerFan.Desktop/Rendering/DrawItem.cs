@@ -22,6 +22,8 @@ public struct DrawItem
     public PictureTexture Picture;
     /// <summary>Target pixels per unit of its own space.</summary>
     public float PixelScale;
+    /// <summary>How much of a label's colour shows (1 all): a label may be drawn fainter instead of veiled.</summary>
+    public float Fade;
     /// <summary>The uncovered pieces it is drawn in: -1 whole, 0 not at all.</summary>
     public int FirstPiece, PieceCount;
 }

@@ -89,7 +89,17 @@ public sealed class ImageDrawer
         mesh.Fill(dest, corner, m, cut, color);
         if (outlineWidth <= 0 || outline.A <= 0) return;
         // Drawn just inside the edge so an outlined panel keeps its size.
-        mesh.Ring(dest, corner, outlineWidth, m, cut, Solid(outline.WithAlpha(outline.A * tint.A)));
+        mesh.Ring(dest, corner, outlineWidth, m, cut, Solid(OutlineColour(outline, tint)));
+    }
+
+    /// <summary>Whether a plain colour is drawn without blending.</summary>
+    public static bool DrawsOpaque(EngineColor c) => RayColors.Premultiplied(c).A == 255;
+
+    /// <summary>How a plain panel is drawn: false when its inside and its outline blend differently.</summary>
+    public static bool PanelBlending(Image panel, EngineColor tint, out bool opaque)
+    {
+        opaque = DrawsOpaque(tint);
+        return panel.OutlineWidth <= 0 || panel.OutlineColor.A <= 0 || DrawsOpaque(OutlineColour(panel.OutlineColor, tint)) == opaque;
     }
 
     /// <summary>A plain colour's blending: none when it is opaque, else premultiplied, like the pictures between which it is drawn.</summary>
@@ -100,6 +110,8 @@ public sealed class ImageDrawer
         else BlendState.Premultiplied();
         return color;
     }
+
+    private static EngineColor OutlineColour(EngineColor outline, EngineColor tint) => outline.WithAlpha(outline.A * tint.A);
 
     /// <summary>The visible part of a linear fill and its texture coordinates.</summary>
     private static (Rectangle Dest, float U0, float V0, float U1, float V1) Cut(Rectangle r, float fill, FillMethod method)

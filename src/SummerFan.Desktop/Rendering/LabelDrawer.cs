@@ -75,18 +75,35 @@ public sealed class LabelDrawer
         return new Rectangle(x0, y0, x1 - x0, y1 - y0);
     }
 
-    /// <summary>Draws the label in the current transform, <paramref name="scale"/> target pixels per label pixel.</summary>
-    public void Draw(Label label, Vector2 box, float scale = 0)
+    /// <summary>
+    /// Draws the label in the current transform, <paramref name="scale"/> target pixels per label
+    /// pixel, everything of it as see-through again by <paramref name="fade"/> (1 as it is).
+    /// </summary>
+    public void Draw(Label label, Vector2 box, float scale = 0, float fade = 1)
     {
         if (label.Color.A <= 0 || label.TextSpan.IsEmpty) return;
         pixelScale = scale > 0 ? scale : targetScale;
         var layout = LayoutOf(label, box);
+        var color = label.Color.WithAlpha(label.Color.A * fade);
         if (label.ShadowColor.A > 0)
         {
-            var shadow = label.ShadowColor.WithAlpha(label.ShadowColor.A * label.Color.A);
-            DrawGlyphs(layout, label.Color, shadow, ShadowOffset);
+            var shadow = label.ShadowColor.WithAlpha(label.ShadowColor.A * color.A);
+            DrawGlyphs(layout, color, shadow, ShadowOffset);
         }
-        DrawGlyphs(layout, label.Color, null, 0);
+        DrawGlyphs(layout, color, null, 0);
+    }
+
+    /// <summary>
+    /// Whether the label lays each letter down once, with no shadow or bold stroke over it: then
+    /// drawing it fainter is the same as drawing it and veiling it in its background's colour.
+    /// </summary>
+    public bool DrawsOnce(Label label, Vector2 box)
+    {
+        if (label.ShadowColor.A > 0) return false;
+        var glyphs = LayoutOf(label, box).Glyphs;
+        for (var i = 0; i < glyphs.Count; i++)
+            if (glyphs[i].Bold) return false;
+        return true;
     }
 
     private LabelLayout LayoutOf(Label label, Vector2 box)

@@ -6,22 +6,35 @@ namespace SummerFan.Desktop.Rendering;
 /// <summary>
 /// Rounded panels and their outlines as triangles in target pixels, optionally cut to a rectangle of
 /// whole pixels: a piece of a panel is drawn as its own geometry, where a scissor would end the batch.
-/// The triangles do not overlap, so a see-through panel blends each pixel once.
+/// The triangles do not overlap, so a see-through panel blends each pixel once. An upright panel's
+/// straight parts are cut as rectangles and its corners only where the cut reaches them: every
+/// triangle costs software OpenGL a set-up, and a panel may be drawn in dozens of pieces.
 /// </summary>
-public sealed class PanelMesh
+public sealed class PanelMesh(ITriangleSink sink)
 {
-    private const int Segments = 8;
+    // A curve is drawn as a polygon no further than this from it (target pixels), in at most so many sides.
+    private const float Deviation = 0.25f;
+    private const int MaxSegments = 16;
 
     private readonly Vector2[] polygon = new Vector2[16];
     private readonly Vector2[] clipped = new Vector2[16];
     private Matrix3x2 matrix;
     private Rectangle? cut;
+    private bool upright;
+    private int segments;
+    // How near to the centre, in radii, a side of the polygon drawn for a curve comes.
+    private float apothem;
+
+    public PanelMesh() : this(new RlglTriangles())
+    {
+    }
 
     /// <summary>The panel's inside: a rectangle in its object's space with rounded corners.</summary>
     public void Fill(Rectangle r, float radius, in Matrix3x2 m, Rectangle? cutTo, Color color)
     {
         Begin(m, cutTo, color);
         var rr = Math.Clamp(radius, 0, Math.Min(r.Width, r.Height) / 2);
+        Curves(rr);
         Quad(r.X + rr, r.Y, r.Width - 2 * rr, r.Height);
         Quad(r.X, r.Y + rr, rr, r.Height - 2 * rr);
         Quad(r.X + r.Width - rr, r.Y + rr, rr, r.Height - 2 * rr);
@@ -29,10 +42,11 @@ public sealed class PanelMesh
             for (var k = 0; k < 4; k++)
             {
                 var (centre, start) = Corner(r, rr, k);
-                for (var i = 0; i < Segments; i++)
+                if (CornerPiece(centre, rr, 0, k)) continue;
+                for (var i = 0; i < segments; i++)
                     Triangle(centre, Arc(centre, rr, start, i), Arc(centre, rr, start, i + 1));
             }
-        Rlgl.End();
+        sink.End();
     }
 
     /// <summary>An outline of that width just inside the panel's edge.</summary>
@@ -41,6 +55,7 @@ public sealed class PanelMesh
         Begin(m, cutTo, color);
         var rr = Math.Clamp(radius, 0, Math.Min(r.Width, r.Height) / 2);
         var t = Math.Min(width, Math.Min(r.Width, r.Height) / 2);
+        Curves(rr);
         // Square corners when the curve is tighter than the line is wide.
         var bend = rr >= t ? rr : t;
         Quad(r.X + bend, r.Y, r.Width - 2 * bend, t);
@@ -56,25 +71,26 @@ public sealed class PanelMesh
                 Quad(k is 0 or 3 ? r.X : r.X + r.Width - t, k < 2 ? r.Y : r.Y + r.Height - t, t, t);
                 continue;
             }
-            for (var i = 0; i < Segments; i++)
+            if (CornerPiece(centre, rr, rr - t, k)) continue;
+            for (var i = 0; i < segments; i++)
             {
-                    var o0 = Arc(centre, rr, start, i);
-                    var o1 = Arc(centre, rr, start, i + 1);
-                    var i0 = Arc(centre, rr - t, start, i);
-                    var i1 = Arc(centre, rr - t, start, i + 1);
+                var o0 = Arc(centre, rr, start, i);
+                var o1 = Arc(centre, rr, start, i + 1);
+                var i0 = Arc(centre, rr - t, start, i);
+                var i1 = Arc(centre, rr - t, start, i + 1);
                 Triangle(o0, o1, i1);
                 Triangle(o0, i1, i0);
             }
         }
-        Rlgl.End();
+        sink.End();
     }
 
     private void Begin(in Matrix3x2 m, Rectangle? cutTo, Color color)
     {
         matrix = m;
         cut = cutTo;
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        upright = MathF.Abs(m.M12) <= 1e-5f && MathF.Abs(m.M21) <= 1e-5f && m.M11 > 0 && m.M22 > 0;
+        sink.Begin(color);
     }
 
     /// <summary>Corner k (top left, top right, bottom right, bottom left): its curve's centre and first angle.</summary>
@@ -86,22 +102,75 @@ public sealed class PanelMesh
         _ => (new Vector2(r.X + rr, r.Y + r.Height - rr), 0.5f * MathF.PI),
     };
 
-    private static Vector2 Arc(Vector2 centre, float radius, float start, int step)
+    /// <summary>
+    /// Draws what the cut holds of corner k's curve, between the radii <paramref name="inner"/> and
+    /// <paramref name="outer"/>, when that is nothing or a plain rectangle; false when the curve must
+    /// be cut triangle by triangle.
+    /// </summary>
+    private bool CornerPiece(Vector2 centre, float outer, float inner, int k)
     {
-        var a = start + step * (MathF.PI / 2) / Segments;
+        if (cut is not { } c || !upright) return false;
+        var x = k is 0 or 3 ? centre.X - outer : centre.X;
+        var y = k < 2 ? centre.Y - outer : centre.Y;
+        var piece = DrawTransform.Intersect(Target(x, y, outer, outer), c);
+        if (piece.Width <= 0 || piece.Height <= 0) return true;
+        // Distances in radii, so that a squashed corner counts as round.
+        var cx = centre.X * matrix.M11 + matrix.M31;
+        var cy = centre.Y * matrix.M22 + matrix.M32;
+        var sx = 1 / (outer * matrix.M11);
+        var sy = 1 / (outer * matrix.M22);
+        var fx = Math.Max(MathF.Abs(piece.X - cx), MathF.Abs(piece.X + piece.Width - cx)) * sx;
+        var fy = Math.Max(MathF.Abs(piece.Y - cy), MathF.Abs(piece.Y + piece.Height - cy)) * sy;
+        var nx = Math.Max(0, Math.Max(piece.X - cx, cx - (piece.X + piece.Width))) * sx;
+        var ny = Math.Max(0, Math.Max(piece.Y - cy, cy - (piece.Y + piece.Height))) * sy;
+        var far = MathF.Sqrt(fx * fx + fy * fy);
+        var near = MathF.Sqrt(nx * nx + ny * ny);
+        var ratio = inner / outer;
+        // The curve is a polygon with its corners on the circle: wholly inside it within its sides' nearest reach.
+        if (near >= 1 || far <= ratio * apothem) return true;
+        if (far > apothem || near < ratio) return false;
+        sink.Quad(piece);
+        return true;
+    }
+
+    /// <summary>Enough sides for a quarter circle of that radius to look round at the size it is drawn.</summary>
+    private void Curves(float radius)
+    {
+        var pixels = radius * MathF.Max(MathF.Sqrt(matrix.M11 * matrix.M11 + matrix.M12 * matrix.M12), MathF.Sqrt(matrix.M21 * matrix.M21 + matrix.M22 * matrix.M22));
+        // A side spanning the angle a strays r (1 - cos(a / 2)) from the circle.
+        var step = pixels > Deviation ? 2 * MathF.Acos(1 - Deviation / pixels) : MathF.PI / 2;
+        segments = Math.Clamp((int)MathF.Ceiling(MathF.PI / 2 / step), 1, MaxSegments);
+        apothem = MathF.Cos(MathF.PI / (4 * segments));
+    }
+
+    private Vector2 Arc(Vector2 centre, float radius, float start, int step)
+    {
+        var a = start + step * (MathF.PI / 2) / segments;
         return centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
     }
 
     private void Quad(float x, float y, float w, float h)
     {
         if (w <= 0 || h <= 0) return;
+        if (upright)
+        {
+            // Upright, a rectangle stays one after the cut: two triangles, however it is cut.
+            var t = Target(x, y, w, h);
+            if (cut is { } c) t = DrawTransform.Intersect(t, c);
+            if (t.Width > 0 && t.Height > 0) sink.Quad(t);
+            return;
+        }
         var a = new Vector2(x, y);
         var b = new Vector2(x + w, y);
-        var c = new Vector2(x + w, y + h);
+        var cc = new Vector2(x + w, y + h);
         var d = new Vector2(x, y + h);
-        Triangle(a, b, c);
-        Triangle(a, c, d);
+        Triangle(a, b, cc);
+        Triangle(a, cc, d);
     }
+
+    /// <summary>A rectangle of the panel's space in target pixels, through an upright matrix.</summary>
+    private Rectangle Target(float x, float y, float w, float h) =>
+        new(x * matrix.M11 + matrix.M31, y * matrix.M22 + matrix.M32, w * matrix.M11, h * matrix.M22);
 
     private void Triangle(Vector2 a, Vector2 b, Vector2 c)
     {
@@ -116,14 +185,7 @@ public sealed class PanelMesh
             n = ClipEdge(polygon, n, clipped, true, r.Y, 1);
             n = ClipEdge(clipped, n, polygon, true, r.Y + r.Height, -1);
         }
-        if (n < 3) return;
-        Rlgl.CheckRenderBatchLimit(3 * (n - 2));
-        for (var i = 1; i + 1 < n; i++)
-        {
-            Rlgl.Vertex2f(polygon[0].X, polygon[0].Y);
-            Rlgl.Vertex2f(polygon[i].X, polygon[i].Y);
-            Rlgl.Vertex2f(polygon[i + 1].X, polygon[i + 1].Y);
-        }
+        for (var i = 1; i + 1 < n; i++) sink.Triangle(polygon[0], polygon[i], polygon[i + 1]);
     }
 
     /// <summary>One step of cutting a convex polygon: keeps the side of the line x (or y) = bound that sign points to.</summary>

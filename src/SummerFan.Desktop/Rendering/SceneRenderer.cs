@@ -11,7 +11,8 @@ namespace SummerFan.Desktop.Rendering;
 /// Draws the scene tree in hierarchy order, later on top: canvas roots in canvas pixels, world roots
 /// through the main camera. Scroll pages clip what lies below them. A frame is first collected into
 /// a list of parts (painting any picture not yet at that size), then what later opaque panels cover
-/// is left out, then the rest is drawn. Nothing is allocated per frame.
+/// is left out, then the rest is drawn, parts drawn alike brought together where no pixel can tell.
+/// Nothing is allocated per frame.
 /// </summary>
 public sealed class SceneRenderer
 {
@@ -30,7 +31,14 @@ public sealed class SceneRenderer
     private readonly List<Rectangle> pieces = new();
     private readonly List<Rectangle> same = new();
     private readonly List<Rectangle> kept = new();
+    private readonly List<Rectangle> cardInside = new();
+    private readonly List<Rectangle> veilInside = new();
+    private readonly List<int> fainter = new();
     private readonly Occlusion occlusion = new();
+    private readonly DrawBatcher batcher = new();
+    private readonly List<(int Kind, Rectangle Bounds)> kinds = new();
+    private readonly List<int> drawn = new();
+    private readonly List<int> order = new();
     private readonly Dictionary<Image, Button> buttonOf = new(ReferenceEqualityComparer.Instance);
     private Matrix3x2 canvasToTarget = Matrix3x2.Identity;
     private Rectangle full;
@@ -74,6 +82,7 @@ public sealed class SceneRenderer
         painter.EndPainting();
         LeaveOutCovered();
         LeaveOutSameColourVeils();
+        Batch();
     }
 
     /// <summary>Draws what <see cref="Prepare"/> collected into the bound target.</summary>
@@ -81,8 +90,9 @@ public sealed class SceneRenderer
     {
         BlendState.Begin();
         scissorOn = false;
-        for (var i = 0; i < items.Count; i++)
+        for (var o = 0; o < order.Count; o++)
         {
+            var i = order[o];
             var item = items[i];
             if (item.PieceCount < 0)
             {
@@ -202,6 +212,7 @@ public sealed class SceneRenderer
         Tint = tint,
         PixelScale = Scale(m),
         PieceCount = -1,
+        Fade = 1,
     };
 
     /// <summary>What the part may touch, clipped; a part reaching past the canvas gets the canvas as its clip.</summary>
@@ -261,6 +272,8 @@ public sealed class SceneRenderer
     /// <summary>
     /// A see-through plain panel over an opaque one of the same colour changes nothing there (a white
     /// veil over a white card): it is drawn only where something else lies between them, or beyond.
+    /// A picture or a plain label lying alone on the card under the veil is drawn fainter instead,
+    /// which gives the same pixels: the veil is left out there too.
     /// </summary>
     private void LeaveOutSameColourVeils()
     {
@@ -272,8 +285,17 @@ public sealed class SceneRenderer
             // What shows the card's own colour: the card, less whatever is drawn between the two.
             same.Clear();
             if (under < 0 || !AddPlainInside(items[under], same)) continue;
+            cardInside.Clear();
+            cardInside.AddRange(same);
+            veilInside.Clear();
+            AddPlainInside(veil, veilInside);
+            fainter.Clear();
             for (var i = under + 1; i < v && same.Count <= MaxSameColourPieces; i++)
-                if (items[i].PieceCount != 0) RectangleCuts.Remove(same, RectangleCuts.Outward(items[i].Bounds));
+            {
+                if (items[i].PieceCount == 0) continue;
+                if (CanFadeUnder(i, under, v)) fainter.Add(i);
+                else RectangleCuts.Remove(same, RectangleCuts.Outward(items[i].Bounds));
+            }
             if (same.Count > MaxSameColourPieces) continue;
             kept.Clear();
             if (veil.PieceCount < 0) kept.Add(RectangleCuts.Outward(veil.Bounds));
@@ -285,7 +307,84 @@ public sealed class SceneRenderer
             veil.PieceCount = kept.Count;
             pieces.AddRange(kept);
             items[v] = veil;
+            Fade(RayColors.Straight(veil.Tint).A / 255f);
         }
+    }
+
+    /// <summary>
+    /// Whether the part lies alone on the card's own colour, wholly under the veil, and is drawn
+    /// with one layer of see-through colour: then veiling it is drawing it fainter.
+    /// </summary>
+    private bool CanFadeUnder(int i, int under, int v)
+    {
+        var item = items[i];
+        var fades = item.Part switch
+        {
+            Label label => labels.DrawsOnce(label, new Vector2(item.Rect.Width, item.Rect.Height)),
+            Image { Picture: not null } or SpriteRenderer => true,
+            _ => false,
+        };
+        var b = RectangleCuts.Outward(item.Bounds);
+        if (!fades || !Inside(cardInside, b) || !Inside(veilInside, b)) return false;
+        for (var j = under + 1; j < v; j++)
+            if (j != i && items[j].PieceCount != 0 && RectangleCuts.Overlaps(RectangleCuts.Outward(items[j].Bounds), b)) return false;
+        return true;
+    }
+
+    private static bool Inside(List<Rectangle> set, Rectangle r)
+    {
+        foreach (var s in set)
+            if (RectangleCuts.Contains(s, r)) return true;
+        return false;
+    }
+
+    /// <summary>Draws the parts found to lie alone under a veil of that opacity fainter, as the veil would have.</summary>
+    private void Fade(float veilAlpha)
+    {
+        foreach (var i in fainter)
+        {
+            var item = items[i];
+            var left = 1 - veilAlpha;
+            if (item.Part is Label) item.Fade *= left;
+            else item.Tint = item.Tint.WithAlpha(item.Tint.A * left);
+            items[i] = item;
+        }
+    }
+
+    /// <summary>The order to draw the parts that show in, runs of parts drawn the same way kept together.</summary>
+    private void Batch()
+    {
+        kinds.Clear();
+        drawn.Clear();
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i].PieceCount == 0) continue;
+            drawn.Add(i);
+            kinds.Add((KindOf(items[i]), RectangleCuts.Outward(items[i].Bounds)));
+        }
+        batcher.Order(kinds, order);
+        for (var o = 0; o < order.Count; o++) order[o] = drawn[order[o]];
+    }
+
+    /// <summary>
+    /// What a part needs drawn with: the default shader and blending, a plain colour with or without
+    /// blending, and which scissor, if any.
+    /// </summary>
+    private int KindOf(in DrawItem item)
+    {
+        const int Textured = 0, Opaque = 1, Blended = 2;
+        var look = Textured;
+        if (item.Part is Image { Picture: null } panel)
+        {
+            if (panel.Filled && panel.FillAmount < 1f && panel.FillMethod == FillMethod.Radial) return DrawBatcher.Alone;
+            if (!ImageDrawer.PanelBlending(panel, item.Tint, out var opaque)) return DrawBatcher.Alone;
+            look = opaque ? Opaque : Blended;
+        }
+        int scissor;
+        if (CanDrawDirectly(item) || (item.PieceCount < 0 && item.Clip == -1)) scissor = -1;
+        else if (item.PieceCount > 0) return DrawBatcher.Alone;
+        else scissor = item.Clip >= 0 ? item.Clip : clips.Count;
+        return look + 3 * (scissor + 1);
     }
 
     /// <summary>
@@ -375,7 +474,7 @@ public sealed class SceneRenderer
                 images.Draw(image, item.Rect, item.Picture, item.Tint);
                 break;
             case Label label:
-                labels.Draw(label, new Vector2(item.Rect.Width, item.Rect.Height), item.PixelScale);
+                labels.Draw(label, new Vector2(item.Rect.Width, item.Rect.Height), item.PixelScale, item.Fade);
                 break;
             case SpriteRenderer:
                 images.DrawPicture(item.Picture, item.Rect, item.Tint);
