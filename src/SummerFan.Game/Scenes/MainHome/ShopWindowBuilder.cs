@@ -91,7 +91,7 @@ public static class ShopWindowBuilder
         ui.coinImage = Ui.Picture(row, "Coin", 176, 66, 36, 36, "ui/coin");
         ui.priceText = Ui.Text(row, "Price", 220, 60, 260, 48, "", 30, TextAlign.Left);
         ui.freeTag = FreeTag(row);
-        var detail = Ui.Text(row, "Detail", 176, 110, 300, 58, "", 21, TextAlign.Left, WindowFrame.Muted);
+        var detail = Ui.Text(row, "Detail", 176, 110, 284, 58, "", 21, TextAlign.Left, WindowFrame.Muted);
         detail.VerticalAlign = VerticalAlign.Top;
         var buy = Ui.Button(row, "BuyButton_" + key, 492, 52, 140, 72, "구매", Ui.Mint, ui.Buy, 30);
         ui.payBtn = new[] { buy.Owner };
