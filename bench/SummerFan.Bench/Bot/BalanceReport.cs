@@ -99,7 +99,7 @@ public sealed class BalanceReport
         {
             var by = careers.SelectMany(c => c.Ended).Where(r => r.Ending == i).GroupBy(r => r.Strategy)
                 .Select(g => $"{g.Key} ×{g.Count()}").ToList();
-            md.AppendLine($"| {i} | {titles[i]} | {by.Count} strategies | {(by.Count == 0 ? "—" : string.Join(", ", by))} |");
+            md.AppendLine($"| {i} | {titles[i]} | {by.Count} {(by.Count == 1 ? "strategy" : "strategies")} | {(by.Count == 0 ? "—" : string.Join(", ", by))} |");
         }
         md.AppendLine();
     }
