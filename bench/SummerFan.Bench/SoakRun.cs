@@ -28,9 +28,12 @@ public static class SoakRun
                     if (h.TimeScale > 0) running++;
                 }
                 h = h.Relaunch();
-                // The harness keeps every log line in memory; only the game's own memory is measured.
+                // The harness keeps every log line, sound and opened address in memory; only the game's
+                // own memory is measured.
                 var logLines = h.Platform.Log.Lines.Count;
                 h.Platform.Log.Lines.Clear();
+                h.Platform.Audio.Played.Clear();
+                h.Platform.Browser.Opened.Clear();
                 GC.Collect();
                 GC.WaitForPendingFinalizers();
                 Console.WriteLine($"hour {hour,2}: objects {CountObjects(h.Runtime),5}, routines {h.Runtime.RoutineCount,3}, " +
