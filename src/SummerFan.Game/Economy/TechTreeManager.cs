@@ -70,24 +70,14 @@ public class TechTreeManager : Component
 
     private static FanState? Reward(TechTree rule) => ShopManager.instance?.FanStateOf(rule.conditon.fanName);
 
-    // One bit per fan model owned; a model number past the bits (only from damaged data) is looked up.
-    private ulong ownedModels;
-    private bool ownsOddModel;
+    // The models owned, read once per pass; the set keeps its room, so a pass makes no garbage.
+    private readonly HashSet<FanName> ownedModels = new();
 
     private void ReadOwned()
     {
-        ownedModels = 0;
-        ownsOddModel = false;
-        foreach (var fan in PlayerManager.instance!.player.inventory)
-            if ((uint)fan.fanName < 64) ownedModels |= 1UL << (int)fan.fanName;
-            else ownsOddModel = true;
+        ownedModels.Clear();
+        foreach (var fan in PlayerManager.instance!.player.inventory) ownedModels.Add(fan.fanName);
     }
 
-    private bool Owns(FanName name)
-    {
-        if ((uint)name < 64 && !ownsOddModel) return (ownedModels & (1UL << (int)name)) != 0;
-        foreach (var fan in PlayerManager.instance!.player.inventory)
-            if (fan.fanName == name) return true;
-        return false;
-    }
+    private bool Owns(FanName name) => ownedModels.Contains(name);
 }
