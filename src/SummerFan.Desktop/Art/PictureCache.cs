@@ -1,5 +1,5 @@
 using System.Buffers.Binary;
-using System.Numerics;
+using System.IO.Hashing;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using SummerFan.Engine;
@@ -195,21 +195,11 @@ public sealed unsafe class PictureCache : IDisposable
         }
     }
 
-    /// <summary>A 128-bit name for the bytes: two checksums started apart.</summary>
-    private static string Name(ReadOnlySpan<byte> bytes) =>
-        $"{Checksum(bytes):X16}{Checksum(bytes, 0x9E3779B97F4A7C15UL):X16}";
+    /// <summary>A 128-bit name for the bytes.</summary>
+    private static string Name(ReadOnlySpan<byte> bytes) => Convert.ToHexString(XxHash128.Hash(bytes));
 
-    /// <summary>A fast 64-bit checksum (rounds in the manner of xxHash), to tell a damaged file from a good one.</summary>
-    private static ulong Checksum(ReadOnlySpan<byte> bytes, ulong start = 0x27D4EB2F165667C5UL)
-    {
-        const ulong k1 = 0x9E3779B185EBCA87UL, k2 = 0xC2B2AE3D27D4EB4FUL;
-        var hash = start ^ (ulong)bytes.Length;
-        foreach (var word in MemoryMarshal.Cast<byte, ulong>(bytes)) hash = BitOperations.RotateLeft(hash ^ word * k2, 31) * k1;
-        foreach (var b in bytes[(bytes.Length & ~7)..]) hash = BitOperations.RotateLeft(hash ^ b * k2, 31) * k1;
-        hash ^= hash >> 33;
-        hash *= k2;
-        return hash ^ (hash >> 29);
-    }
+    /// <summary>A fast 64-bit checksum, to tell a damaged file from a good one.</summary>
+    private static ulong Checksum(ReadOnlySpan<byte> bytes) => XxHash3.HashToUInt64(bytes);
 
     /// <summary>This build of the painter and of raylib: pictures painted by another may differ.</summary>
     private static string Edition()
