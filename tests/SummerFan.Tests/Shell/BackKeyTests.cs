@@ -122,4 +122,74 @@ public class BackKeyTests
         Assert.Equal(1, h.TimeScale);
         Assert.False(h.IsActive("GameExitBox"));
     }
+
+    [Fact]
+    public void TheAdvertRewardAlertClosesOnBackLikeTheOtherAlerts()
+    {
+        using var h = GameHarness.Boot();
+        h.Advance(h.Platform.Adverts.LoadSeconds + 0.1);
+        h.Click("AdmobButton");
+        h.Platform.Adverts.WatchToEnd();
+        h.Frame();
+        Assert.True(h.IsActive("AdmobRewardBox"));
+        var diamonds = h.Get<PlayerManager>().player.diamond;
+
+        h.Back();
+        Assert.False(h.IsActive("AdmobRewardBox"));
+        Assert.False(h.IsActive("GameExitBox"));
+        Assert.Equal(1, h.TimeScale);
+        // Closing it as its button does also keeps the diamonds.
+        using var again = h.Relaunch();
+        Assert.Equal(diamonds, again.Get<PlayerManager>().player.diamond);
+    }
+
+    /// <summary>A back key in the main screen's first frame, before it is set up, must not leave it paused with nothing shown.</summary>
+    [Fact]
+    public void ABackKeyBeforeTheMainScreenIsReadyLeavesTheHelpAndItsPauseTogether()
+    {
+        using var h = GameHarness.Boot(new HarnessOptions { Explanations = true });
+        h.Runtime.LoadScene(MainHomeScene.Name);
+        h.Frame();
+        h.Back();
+        h.Frame(3);
+        Assert.True(h.Get<GameManager>().IsSetUp);
+        Assert.True(h.IsActive("ExplainBox"));
+        Assert.Equal(0, h.TimeScale);
+
+        h.Back();
+        Assert.False(h.IsActive("ExplainBox"));
+        Assert.Equal(1, h.TimeScale);
+        Assert.False(h.IsActive("GameExitBox"));
+    }
+
+    [Fact]
+    public void OnTheTitleBackAsksToQuitAndASecondBackTakesTheQuestionBack()
+    {
+        using var h = GameHarness.Boot(scene: StartScene.Name);
+        h.Back();
+        Assert.True(h.IsActive("GameExitBox"));
+        Assert.Equal(StartScene.Name, h.Runtime.SceneName);
+        h.Back();
+        Assert.False(h.IsActive("GameExitBox"));
+        Assert.False(h.Platform.Application.QuitRequested);
+
+        h.Back();
+        h.Click("GameExitOk");
+        Assert.True(h.Platform.Application.QuitRequested);
+        Assert.Equal(StartScene.Name, h.Runtime.SceneName);
+    }
+
+    [Fact]
+    public void InTheStoryBackSkipsToTheTutorialAndInTheTutorialItStartsTheGame()
+    {
+        using var h = GameHarness.Boot(scene: TutorialScene.Name);
+        h.Back();
+        Assert.False(h.IsActive("Manhwa"));
+        Assert.True(h.IsActive("TutorialPanel"));
+        Assert.Equal(TutorialScene.Name, h.Runtime.SceneName);
+
+        h.Back();
+        h.Frame(2);
+        Assert.Equal(MainHomeScene.Name, h.Runtime.SceneName);
+    }
 }
