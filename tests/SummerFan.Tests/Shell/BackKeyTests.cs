@@ -111,10 +111,24 @@ public class BackKeyTests
         Assert.False(h.IsActive("Shop"));
     }
 
-    [Fact]
-    public void OverTheMainScreenExplanationBackResumesTheGame()
+    /// <summary>
+    /// Also when a back key came in the main screen's first frame, before it was set up: that one does
+    /// nothing, so the help and its pause still go together.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OverTheMainScreenExplanationBackResumesTheGame(bool backBeforeReady)
     {
         using var h = GameHarness.Boot(new HarnessOptions { Explanations = true });
+        if (backBeforeReady)
+        {
+            h.Runtime.LoadScene(MainHomeScene.Name);
+            h.Frame();
+            h.Back();
+            h.Frame(3);
+            Assert.True(h.Get<GameManager>().IsSetUp);
+        }
         Assert.True(h.IsActive("ExplainBox"));
         Assert.Equal(0, h.TimeScale);
         h.Back();
@@ -141,25 +155,6 @@ public class BackKeyTests
         // Closing it as its button does also keeps the diamonds.
         using var again = h.Relaunch();
         Assert.Equal(diamonds, again.Get<PlayerManager>().player.diamond);
-    }
-
-    /// <summary>A back key in the main screen's first frame, before it is set up, must not leave it paused with nothing shown.</summary>
-    [Fact]
-    public void ABackKeyBeforeTheMainScreenIsReadyLeavesTheHelpAndItsPauseTogether()
-    {
-        using var h = GameHarness.Boot(new HarnessOptions { Explanations = true });
-        h.Runtime.LoadScene(MainHomeScene.Name);
-        h.Frame();
-        h.Back();
-        h.Frame(3);
-        Assert.True(h.Get<GameManager>().IsSetUp);
-        Assert.True(h.IsActive("ExplainBox"));
-        Assert.Equal(0, h.TimeScale);
-
-        h.Back();
-        Assert.False(h.IsActive("ExplainBox"));
-        Assert.Equal(1, h.TimeScale);
-        Assert.False(h.IsActive("GameExitBox"));
     }
 
     [Fact]
