@@ -26,12 +26,12 @@ public sealed class SystemWebBrowser : IWebBrowser
         return true;
     }
 
-    public void Open(string url)
+    public bool Open(string url)
     {
         if (!TryGetWebAddress(url, out var uri))
         {
             log.Write($"WebBrowser : refused to open \"{url}\" (only http and https addresses)", true);
-            return;
+            return false;
         }
         var info = new ProcessStartInfo(Opener()) { UseShellExecute = false };
         info.ArgumentList.Add(uri.AbsoluteUri);
@@ -39,10 +39,12 @@ public sealed class SystemWebBrowser : IWebBrowser
         {
             launch(info);
             log.Write($"WebBrowser : opened {uri.AbsoluteUri}", false);
+            return true;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
             log.Write($"WebBrowser : could not start {info.FileName}: {e.Message}", true);
+            return false;
         }
     }
 

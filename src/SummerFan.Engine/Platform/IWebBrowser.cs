@@ -2,6 +2,9 @@ namespace SummerFan.Engine;
 
 public interface IWebBrowser
 {
-    /// <summary>Opens an http or https address in the system browser; anything else is refused.</summary>
-    void Open(string url);
+    /// <summary>
+    /// Opens an http or https address in the system browser; anything else is refused. False when the
+    /// address was refused or no opener could be started, so the caller can offer the address instead.
+    /// </summary>
+    bool Open(string url);
 }

@@ -38,6 +38,9 @@ public class GameManager : Component
         set => gameStateEnding = value;
     }
 
+    /// <summary>An ending is playing or the ending-skill window is up: no help, tutorial or warning goes over it.</summary>
+    public bool EndOfRunShown => gameState_Ending || Shown(EndingAlbumSkill) || Shown(EndingManager.instance?.noramlEnding);
+
     /// <summary>True once <see cref="SetUp"/> has run in this scene.</summary>
     public bool IsSetUp { get; private set; }
 
@@ -138,7 +141,14 @@ public class GameManager : Component
         saves.PayDataSave();
     }
 
-    public void ReStartClick() => MessageBox.instance!.SetUp_Choice("게임을 재시작 하겠습니까?", GameReStart);
+    /// <summary>What a restart takes and what it leaves, under the question itself.</summary>
+    public const string ReStartCaption =
+        "<size=24>이번 여름의 골드, 선풍기, 강화는 사라져요.\n다이아, 강화 한도, 선풍기·엔딩 도감은 그대로 남아요.</size>";
+
+    public const string NoSkillQuestion =
+        "스킬 없이 이번 여름을 시작할까요?\n<size=24>고른 스킬이 없어요. 엔딩을 눌러 스킬을 골라 봐요.</size>";
+
+    public void ReStartClick() => MessageBox.instance!.SetUp_Choice("게임을 재시작 하겠습니까?\n" + ReStartCaption, GameReStart);
 
     public void GameReStart()
     {
@@ -191,10 +201,22 @@ public class GameManager : Component
             inventoryUI?.LoadEndingProperty(new[] { PlayerManager.instance!.player.endingLoadstructure });
             return;
         }
+        ClearHelp();
         EndingAlbumSkill?.SetActive(true);
         ExplainManager.instance?.WindowExplain(ExplainType.EndingSkill);
         endingSkillSlotUI?.EndingAlbumRenewal();
         TimeStop(0);
+    }
+
+    /// <summary>
+    /// The skill window's close and start controls: with skills to choose and none chosen, asks before
+    /// the summer starts without them.
+    /// </summary>
+    public void EndingAlbumSkillCloseClick()
+    {
+        if (endingSkillSlotUI is { NothingChosen: true, AnyChoosable: true })
+            MessageBox.instance!.SetUp_Choice(NoSkillQuestion, EndingAlbumSkillClose);
+        else EndingAlbumSkillClose();
     }
 
     /// <summary>Applies the chosen skills to the new run, each bonus once, and starts play.</summary>
@@ -271,7 +293,9 @@ public class GameManager : Component
 
     protected override void Update()
     {
-        if (Input.BackReleased) CloseWindow();
+        // Before set-up the screen is not ready: the help's pause is still to come and the windows
+        // are not yet put away, so a back key then would leave the game paused with nothing to close.
+        if (Input.BackReleased && IsSetUp) CloseWindow();
     }
 
     /// <summary>The back key: closes what is on top, in a fixed order; on the bare main screen asks to quit.</summary>
@@ -280,7 +304,8 @@ public class GameManager : Component
         var box = MessageBox.instance;
         if (box != null && Shown(box.choice_Box)) box.Choice_CancelClick();
         else if (Shown(gameExitBox)) GameExitBoxClose();
-        else if (box != null && Shown(box.confirm_Box)) box.Confirm_OkClick();
+        // The confirm box and every other alert: the topmost one shown is answered as its OK would.
+        else if (Alert.Topmost() is { } alert) alert.answer();
         else if (Shown(explainBox)) HideExplain();
         else if (Shown(tutorialBox)) tutorialBox!.SetActive(false);
         else if (Shown(runChartBox)) RunChartClose();
@@ -294,6 +319,13 @@ public class GameManager : Component
     }
 
     private static bool Shown(SceneObject? o) => o is { ActiveInHierarchy: true };
+
+    /// <summary>Takes the help and the tutorial away as an ending screen or the skill window comes up.</summary>
+    public void ClearHelp()
+    {
+        explainBox?.SetActive(false);
+        tutorialBox?.SetActive(false);
+    }
 
     private void HideExplain()
     {

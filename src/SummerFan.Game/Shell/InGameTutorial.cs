@@ -10,6 +10,7 @@ public class InGameTutorial : Component
     public Label tutorial_txt = null!;
     public string[] tutorial_content = Array.Empty<string>();
     public int tutorial_idx;
+    public SceneObject? tutorial_next;
 
     public void TutorialClick()
     {
@@ -36,5 +37,7 @@ public class InGameTutorial : Component
     {
         tutorial_img.Picture = tutorial_imgs[idx];
         tutorial_txt.Text = tutorial_content[idx];
+        // On the last page next would stay put; the close control ends the tutorial there.
+        tutorial_next?.SetActive(idx < tutorial_imgs.Length - 1);
     }
 }

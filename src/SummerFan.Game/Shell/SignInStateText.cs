@@ -2,11 +2,20 @@ using SummerFan.Engine;
 
 namespace SummerFan;
 
-/// <summary>A line saying whether the player is signed in, so saves also go to the cloud account.</summary>
+/// <summary>
+/// A line saying whether the player is signed in and where the progress is kept: on a phone the
+/// account's cloud saves follow the sign-in; on a computer the saves stay on this computer either way.
+/// </summary>
 public class SignInStateText : Component
 {
-    public const string SignedIn = "<color=#2BA58B><b>로그인됨</b></color>  진행 상황이 클라우드에도 저장돼요.";
-    public const string SignedOut = "<color=#E0664A><b>로그인 안 됨</b></color>  진행 상황은 이 기기에만 저장돼요.";
+    private const string SignedInMark = "<color=#2BA58B><b>로그인됨</b></color>  ";
+    private const string SignedOutMark = "<color=#E0664A><b>로그인 안 됨</b></color>  ";
+    private const string OnThisComputer = "진행 상황은 이 컴퓨터에 저장돼요.\n백업도 남고, 저장 옮기기로 다른 컴퓨터에 옮겨요.";
+
+    public const string SignedIn = SignedInMark + "진행 상황이 클라우드에도 저장돼요.";
+    public const string SignedOut = SignedOutMark + "진행 상황은 이 기기에만 저장돼요.";
+    public const string DesktopSignedIn = SignedInMark + OnThisComputer;
+    public const string DesktopSignedOut = SignedOutMark + OnThisComputer;
 
     public Label label = null!;
     private bool shownSignedIn;
@@ -22,8 +31,12 @@ public class SignInStateText : Component
     public void Renewal()
     {
         shownSignedIn = SignedInNow;
-        label.Text = shownSignedIn ? SignedIn : SignedOut;
+        label.Text = Text(shownSignedIn, GameRuntime.Current?.Platform.Application.IsMobilePlatform ?? false);
     }
+
+    public static string Text(bool signedIn, bool phone) => phone
+        ? signedIn ? SignedIn : SignedOut
+        : signedIn ? DesktopSignedIn : DesktopSignedOut;
 
     private static bool SignedInNow => GameRuntime.Current?.Platform.SignIn.IsAuthenticated ?? false;
 }

@@ -10,6 +10,7 @@ public class StartManager : Component
 
     public int tutorial;
     public SceneObject? startText;
+    public SceneObject? exitBox;
 
     protected override void Awake() => SetTutorial();
 
@@ -27,6 +28,7 @@ public class StartManager : Component
 
     protected override void Update()
     {
+        if (Input.BackReleased) ExitBoxToggle();
         // In phone mode the first touch is the primary pointer, so one test serves both.
         if (!Input.PointerPressed) return;
         if (GameRuntime.Current!.PointerOverUi)
@@ -36,6 +38,14 @@ public class StartManager : Component
         }
         StartClick();
     }
+
+    /// <summary>The back key asks whether to quit, and a second press takes the question back.</summary>
+    public void ExitBoxToggle() => exitBox?.SetActive(!exitBox.ActiveSelf);
+
+    public void ExitBoxClose() => exitBox?.SetActive(false);
+
+    /// <summary>Quits through the host, as the main screen's prompt does.</summary>
+    public void GameExit() => GameRuntime.Current!.Platform.Application.Quit();
 
     public void StartClick() => GameRuntime.Current!.LoadScene(tutorial == 1 ? MainHomeScene.Name : TutorialScene.Name);
 }

@@ -19,8 +19,24 @@ public class TutorialManager : Component
     public Label tutorial_txt = null!;
     public string[] tutorial_content = Array.Empty<string>();
     public int tutorial_idx;
+    public SceneObject? tutorial_next;
 
     protected override void Start() => ManHwaNextBtnClick();
+
+    /// <summary>The back key: skips the story to its end, and leaves the tutorial as its start button does.</summary>
+    protected override void Update()
+    {
+        if (!Input.BackReleased) return;
+        if (manhwa.ActiveSelf) SkipStory();
+        else StartClick();
+    }
+
+    /// <summary>The story's skip control: straight past its last page to the tutorial.</summary>
+    public void SkipStory()
+    {
+        manhwa_idx = manhwa_content.Length;
+        ManHwaNextBtnClick();
+    }
 
     public void ManHwaNextBtnClick()
     {
@@ -47,6 +63,8 @@ public class TutorialManager : Component
         {
             tutorial_idx = tutorial_imgs.Length - 1;
             startBox.SetActive(true);
+            // Beside the start box it would lead nowhere; previous brings it back.
+            tutorial_next?.SetActive(false);
         }
         ShowPage(tutorial_idx);
     }
@@ -55,6 +73,7 @@ public class TutorialManager : Component
     {
         tutorial_idx--;
         if (startBox.ActiveSelf) startBox.SetActive(false);
+        tutorial_next?.SetActive(true);
         if (tutorial_idx < 0) tutorial_idx = 0;
         ShowPage(tutorial_idx);
     }

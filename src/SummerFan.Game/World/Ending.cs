@@ -91,8 +91,8 @@ public class Ending : Component
         };
     }
 
-    /// <summary>True once an ending is on screen: warnings then stay quiet.</summary>
-    protected static bool RunOver => GameManager.instance?.gameState_Ending ?? false;
+    /// <summary>True once an ending is on screen, or while the skill window is up: warnings then stay quiet.</summary>
+    protected static bool RunOver => GameManager.instance?.EndOfRunShown ?? false;
 
     /// <summary>A warning in the message box.</summary>
     protected static void Warn(string message) => MessageBox.instance!.SetUp_Confirm(message);

@@ -22,6 +22,13 @@ public class EndingSkillSlotUI : Component
     public int number;
 
     /// <summary>The bonus records of the chosen skills, in the order chosen.</summary>
+    public bool NothingChosen => selectEndingAlbumSkillSlot.Count == 0;
+
+    /// <summary>A reached ending is in the grid, so there is a skill to choose.</summary>
+    public bool AnyChoosable => FirstReached != null;
+
+    private EndingAlbumSkillSlot? FirstReached => endingSlotUIList.FirstOrDefault(s => s.childImage is { Owner.ActiveSelf: true });
+
     public IReadOnlyList<EndingPropertyStructure> ChosenProperties => selectEndingAlbumSkillSlot.Select(s => s.property).ToList();
 
     public void Setting()
@@ -42,7 +49,7 @@ public class EndingSkillSlotUI : Component
     private void ShowFirstReached()
     {
         var scroll = endingSlotUIObject?.Parent?.GetComponent<ScrollPage>();
-        var first = endingSlotUIList.FirstOrDefault(s => s.childImage is { Owner.ActiveSelf: true });
+        var first = FirstReached;
         if (scroll == null || first == null) return;
         var top = first.Owner.LocalPosition.Y + endingSlotUIObject!.Size.Y / 2 - first.Owner.Size.Y / 2;
         scroll.ScrollTo(new Vector2(0, top - 4));

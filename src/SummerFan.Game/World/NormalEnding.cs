@@ -45,6 +45,7 @@ public class NormalEnding : Component
         normal_TextStory.SetText(ending.endingStory);
         if (normal_EndingImage != null) normal_EndingImage.Picture = EndingManager.instance!.SpriteAt(ending.endingImage);
         gm.gameState_Ending = true;
+        gm.ClearHelp();
         saves.PayDataSave(SaveRoutine);
     }
 }

@@ -20,7 +20,7 @@ public class WebBrowserTests
     {
         var launched = new List<ProcessStartInfo>();
         var log = new RecordingLog();
-        new SystemWebBrowser(log, launched.Add).Open(url);
+        Assert.False(new SystemWebBrowser(log, launched.Add).Open(url));
         Assert.Empty(launched);
         Assert.Contains("refused", log.Errors);
     }
@@ -29,10 +29,19 @@ public class WebBrowserTests
     public void AnAddressGoesToTheOpenerAsOneArgumentWithoutAShell()
     {
         var launched = new List<ProcessStartInfo>();
-        new SystemWebBrowser(new RecordingLog(), launched.Add).Open("https://example.com/notice page?a=1&b=$(rm -rf ~)");
+        Assert.True(new SystemWebBrowser(new RecordingLog(), launched.Add).Open("https://example.com/notice page?a=1&b=$(rm -rf ~)"));
         var info = Assert.Single(launched);
         Assert.False(info.UseShellExecute);
         Assert.Equal("https://example.com/notice%20page?a=1&b=$(rm%20-rf%20~)", Assert.Single(info.ArgumentList));
         if (OperatingSystem.IsLinux()) Assert.Equal("xdg-open", info.FileName);
+    }
+
+    [Fact]
+    public void AMissingOpenerIsReportedSoTheGameCanOfferTheAddress()
+    {
+        var log = new RecordingLog();
+        var browser = new SystemWebBrowser(log, _ => throw new System.ComponentModel.Win32Exception(2, "No such file or directory"));
+        Assert.False(browser.Open("https://example.com/notice"));
+        Assert.Contains("could not start", log.Errors);
     }
 }

@@ -88,5 +88,20 @@ public class SoundTests
         h.Click("SettingButton");
         h.Click("NoticeButton");
         Assert.Equal(new[] { GameSettings.Current.NoticeUrl }, h.Platform.Browser.Opened);
+        Assert.False(h.IsActive("ConfirmBox"));
+        Assert.Equal("", h.Platform.Clipboard.Text);
+    }
+
+    [Fact]
+    public void WithoutABrowserTheNoticeAddressIsShownAndCopied()
+    {
+        using var h = GameHarness.Boot();
+        h.Platform.Browser.NoOpener = true;
+        h.Click("SettingButton");
+        h.Click("NoticeButton");
+        var url = GameSettings.Current.NoticeUrl;
+        Assert.True(h.IsActive("ConfirmBox"));
+        Assert.Contains(url, h.TextOf("ConfirmBox"));
+        Assert.Equal(url, h.Platform.Clipboard.Text);
     }
 }

@@ -111,15 +111,80 @@ public class BackKeyTests
         Assert.False(h.IsActive("Shop"));
     }
 
-    [Fact]
-    public void OverTheMainScreenExplanationBackResumesTheGame()
+    /// <summary>
+    /// Also when a back key came in the main screen's first frame, before it was set up: that one does
+    /// nothing, so the help and its pause still go together.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OverTheMainScreenExplanationBackResumesTheGame(bool backBeforeReady)
     {
         using var h = GameHarness.Boot(new HarnessOptions { Explanations = true });
+        if (backBeforeReady)
+        {
+            h.Runtime.LoadScene(MainHomeScene.Name);
+            h.Frame();
+            h.Back();
+            h.Frame(3);
+            Assert.True(h.Get<GameManager>().IsSetUp);
+        }
         Assert.True(h.IsActive("ExplainBox"));
         Assert.Equal(0, h.TimeScale);
         h.Back();
         Assert.False(h.IsActive("ExplainBox"));
         Assert.Equal(1, h.TimeScale);
         Assert.False(h.IsActive("GameExitBox"));
+    }
+
+    [Fact]
+    public void TheAdvertRewardAlertClosesOnBackLikeTheOtherAlerts()
+    {
+        using var h = GameHarness.Boot();
+        h.Advance(h.Platform.Adverts.LoadSeconds + 0.1);
+        h.Click("AdmobButton");
+        h.Platform.Adverts.WatchToEnd();
+        h.Frame();
+        Assert.True(h.IsActive("AdmobRewardBox"));
+        var diamonds = h.Get<PlayerManager>().player.diamond;
+
+        h.Back();
+        Assert.False(h.IsActive("AdmobRewardBox"));
+        Assert.False(h.IsActive("GameExitBox"));
+        Assert.Equal(1, h.TimeScale);
+        // Closing it as its button does also keeps the diamonds.
+        using var again = h.Relaunch();
+        Assert.Equal(diamonds, again.Get<PlayerManager>().player.diamond);
+    }
+
+    [Fact]
+    public void OnTheTitleBackAsksToQuitAndASecondBackTakesTheQuestionBack()
+    {
+        using var h = GameHarness.Boot(scene: StartScene.Name);
+        h.Back();
+        Assert.True(h.IsActive("GameExitBox"));
+        Assert.Equal(StartScene.Name, h.Runtime.SceneName);
+        h.Back();
+        Assert.False(h.IsActive("GameExitBox"));
+        Assert.False(h.Platform.Application.QuitRequested);
+
+        h.Back();
+        h.Click("GameExitOk");
+        Assert.True(h.Platform.Application.QuitRequested);
+        Assert.Equal(StartScene.Name, h.Runtime.SceneName);
+    }
+
+    [Fact]
+    public void InTheStoryBackSkipsToTheTutorialAndInTheTutorialItStartsTheGame()
+    {
+        using var h = GameHarness.Boot(scene: TutorialScene.Name);
+        h.Back();
+        Assert.False(h.IsActive("Manhwa"));
+        Assert.True(h.IsActive("TutorialPanel"));
+        Assert.Equal(TutorialScene.Name, h.Runtime.SceneName);
+
+        h.Back();
+        h.Frame(2);
+        Assert.Equal(MainHomeScene.Name, h.Runtime.SceneName);
     }
 }

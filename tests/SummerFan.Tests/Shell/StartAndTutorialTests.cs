@@ -75,11 +75,11 @@ public class StartAndTutorialTests
         Assert.Contains("캐릭터 또는 UI가 클릭됨", h.Log);
         Assert.True(h.IsActive("LogoutBtn"));
         Assert.True(h.IsActive("StartGame"));
-        Assert.Equal(SignInStateText.SignedIn, h.TextOf("SignInState"));
+        Assert.Equal(SignInStateText.DesktopSignedIn, h.TextOf("SignInState"));
 
         h.Click("LogoutBtn");
         Assert.False(h.IsActive("StartGame"));
-        Assert.Equal(SignInStateText.SignedOut, h.TextOf("SignInState"));
+        Assert.Equal(SignInStateText.DesktopSignedOut, h.TextOf("SignInState"));
         TapTheTitle(h);
         Assert.Equal(TutorialScene.Name, Scene(h));
     }
@@ -129,14 +129,41 @@ public class StartAndTutorialTests
         for (var i = 0; i < last; i++) h.Click("TutorialNextButton");
         Assert.False(h.IsActive("StartBox"));
         h.Click("TutorialNextButton");
-        h.Click("TutorialNextButton");
         Assert.True(h.IsActive("StartBox"));
         Assert.Equal(last, m.tutorial_idx);
         Assert.Equal(m.tutorial_content[last], m.tutorial_txt.Text);
+        // Beside the start box next would lead nowhere, so it is not offered.
+        Assert.False(h.IsActive("TutorialNextButton"));
 
         h.Click("TutorialPreButton");
         Assert.False(h.IsActive("StartBox"));
+        Assert.True(h.IsActive("TutorialNextButton"));
         Assert.Equal(last - 1, m.tutorial_idx);
+    }
+
+    [Fact]
+    public void TheStorysSkipControlGoesStraightToTheTutorial()
+    {
+        using var h = GameHarness.Boot(scene: TutorialScene.Name);
+        h.Click("ManhwaNextButton");
+        h.Click("ManhwaSkipButton");
+        Assert.False(h.IsActive("Manhwa"));
+        Assert.True(h.IsActive("TutorialPanel"));
+        Assert.Equal(h.Get<TutorialManager>().tutorial_content[0], h.TextOf("TutorialText"));
+    }
+
+    /// <summary>Signed in, logout and start stand either side of the middle; signed out, login stands in it.</summary>
+    [Fact]
+    public void TheSignInPanelKeepsItsBalanceSignedInAndOut()
+    {
+        using var h = GameHarness.Boot(new HarnessOptions { SignedIn = true }, StartScene.Name);
+        var middle = h.Find("SignInPanel")!.WorldPosition.X;
+        float X(string name) => h.Find(name)!.WorldPosition.X;
+        Assert.Equal(middle - X("LogoutBtn"), X("StartGame") - middle, 0.5);
+
+        h.Click("LogoutBtn");
+        Assert.False(h.IsActive("StartGame"));
+        Assert.Equal(middle, X("LoginBtn"), 0.5);
     }
 
     [Fact]
@@ -147,8 +174,10 @@ public class StartAndTutorialTests
         h.Click("SettingButton");
         h.Click("TutorialButton");
         Assert.True(h.IsActive("TutorialBox"));
-        for (var i = 0; i <= tutorial.tutorial_imgs.Length; i++) h.Click("TutorialNextButton");
+        for (var i = 0; i < tutorial.tutorial_imgs.Length - 1; i++) h.Click("TutorialNextButton");
         Assert.Equal(tutorial.tutorial_imgs.Length - 1, tutorial.tutorial_idx);
+        // On the last page next would stay put, so the page offers only previous and close.
+        Assert.False(h.IsActive("TutorialNextButton"));
 
         h.Back();
         Assert.False(h.IsActive("TutorialBox"));

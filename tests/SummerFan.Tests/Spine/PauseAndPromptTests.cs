@@ -81,7 +81,8 @@ public class PauseAndPromptTests
         var first = h.Get<GameManager>();
         h.Get<PlayerManager>().player.gold = 3;
         first.ReStartClick();
-        Assert.Equal("게임을 재시작 하겠습니까?", h.TextOf("ChoiceBox"));
+        // The question as it stands on its own line; what a restart loses follows under it.
+        Assert.Equal("게임을 재시작 하겠습니까?", h.TextOf("ChoiceBox")!.Split('\n')[0]);
         h.Click("ChoiceOk");
         Assert.True(first.IsDestroyed);
         h.Frame(5);

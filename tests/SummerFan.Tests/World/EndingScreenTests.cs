@@ -74,4 +74,32 @@ public class EndingScreenTests
         Assert.True(again.Player().endingAlbum[4]);
         Assert.InRange(again.Player().gold, 30000, 31000);
     }
+
+    /// <summary>
+    /// The main-screen help is up when an ending ends the run at start-up (a long absence) or the skill
+    /// window opens over it (its own help ticked off): the help gives way and stays away.
+    /// </summary>
+    [Theory]
+    [InlineData("ending screen")]
+    [InlineData("skill window")]
+    public void NoHelpStaysOverTheEndingScreenOrTheSkillWindow(string overlay)
+    {
+        var quit = new DateTime(2026, 7, 1, 12, 0, 0);
+        using var first = GameHarness.Boot(new HarnessOptions { Explanations = true, LocalNow = quit });
+        first.Get<EventManager>().StopAllRoutines();
+        var away = TimeSpan.FromDays(overlay == "ending screen" ? 5 : 0);
+        if (overlay == "skill window")
+        {
+            first.Reach(4);
+            first.Platform.Preferences.SetInt(nameof(ExplainType.EndingSkill), 1);
+        }
+
+        using var h = first.Relaunch(away);
+        h.Frame(3);
+
+        Assert.True(h.IsActive(overlay == "ending screen" ? "EndingScreen" : "EndingAlbumSkill"));
+        Assert.False(h.IsActive("ExplainBox"));
+        Assert.False(h.IsActive("TutorialBox"));
+        Assert.Equal(0, h.TimeScale);
+    }
 }

@@ -180,4 +180,45 @@ public class EndingSkillTests
         Assert.Equal(15f, again.Get<TempManager>().EndingTemp);
         Assert.Equal(15, again.Get<InventoryUI>().tempEndingUpvalue);
     }
+
+    [Fact]
+    public void StartingWithoutASkillWhileOneCouldBeChosenAsksFirst()
+    {
+        using var h = GameHarness.Boot();
+        OpenWindow(h, 4);
+        h.Click("EndingAlbumSkillCloseButton");
+        Assert.True(h.IsActive("ChoiceBox"));
+        Assert.StartsWith("스킬 없이", h.TextOf("ChoiceBox"));
+        Assert.True(h.IsActive("EndingAlbumSkill"));
+
+        h.Back();
+        Assert.False(h.IsActive("ChoiceBox"));
+        Assert.True(h.IsActive("EndingAlbumSkill"));
+        Assert.Equal(0, h.TimeScale);
+
+        h.Click("EndingSkillStart");
+        h.Click("ChoiceOk");
+        Assert.False(h.IsActive("EndingAlbumSkill"));
+        Assert.Equal(1, h.TimeScale);
+        Assert.Equal("1", h.Get<SaveLoadManager>().DataLoad("int", GameManager.EndingSkillOpenKey));
+    }
+
+    /// <summary>With a skill chosen, or with every slot still locked, there is nothing to ask.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheCloseControlStartsAtOnceWhenThereIsNothingToAsk(bool chooseOne)
+    {
+        using var h = GameHarness.Boot();
+        if (chooseOne)
+        {
+            OpenWindow(h, 4);
+            h.Click("EndingSkillSlot_4");
+        }
+        else OpenWindow(h);
+        h.Click("EndingAlbumSkillCloseButton");
+        Assert.False(h.IsActive("ChoiceBox"));
+        Assert.False(h.IsActive("EndingAlbumSkill"));
+        Assert.Equal(1, h.TimeScale);
+    }
 }

@@ -24,7 +24,7 @@ public static class AdvertBuilder
         Ui.Text(badge.Owner, "Text", 0, 0, 64, 28, "<sprite=0>" + adverts.reward_diamond, 17, TextAlign.Center, Color.White);
         button.Owner.SetSiblingIndex(canvas.FindChild("Windows")!.SiblingIndex);
 
-        var (box, text) = MessageBoxBuilder.Panel(canvas, "AdmobRewardBox");
+        var (box, text) = MessageBoxBuilder.Panel(canvas, "AdmobRewardBox", adverts.RewardClick);
         Ui.Button(box.FindChild("Panel")!, "AdmobRewardOk", 150, 262, 260, 78, "받기", Ui.Mint, adverts.RewardClick);
         box.SetSiblingIndex(canvas.FindChild("MessageBoxs")!.SiblingIndex);
         adverts.messageBox = box;

@@ -16,13 +16,13 @@ public static class EndingSkillWindowBuilder
     public static EndingSkillSlotUI Build(SceneObject windows, GameManager gm, IReadOnlyList<EndingSkillEntry> skills, int slots)
     {
         gm.EndingAlbumSkill = WindowFrame.Build(windows, "EndingAlbumSkill", "엔딩 스킬 고르기", "ui/icon/ending", Accent,
-            gm.EndingAlbumSkillClose, out var body);
+            gm.EndingAlbumSkillCloseClick, out var body);
         var ui = gm.EndingAlbumSkill.AddComponent<EndingSkillSlotUI>();
         Ui.Text(body, "Intro", 24, 10, 640, 40, "지난 여름의 엔딩이 이번 여름을 도와줘요! 최대 3개까지 골라요.", 22, TextAlign.Center, WindowFrame.Muted);
         BuildDetail(body, ui);
         BuildChosen(body, ui);
         BuildGrid(body, ui, skills, slots);
-        Ui.Button(body, "EndingSkillStart", 124, GridBottom + 22, 440, 100, "<b>이 스킬로 시작하기</b>", Ui.Mint, gm.EndingAlbumSkillClose, 34);
+        Ui.Button(body, "EndingSkillStart", 124, GridBottom + 22, 440, 100, "<b>이 스킬로 시작하기</b>", Ui.Mint, gm.EndingAlbumSkillCloseClick, 34);
         gm.EndingAlbumSkill.SetActive(false);
         return ui;
     }

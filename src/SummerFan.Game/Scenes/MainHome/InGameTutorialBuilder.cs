@@ -12,7 +12,7 @@ public static class InGameTutorialBuilder
         tutorial = box.AddComponent<InGameTutorial>();
         tutorial.tutorial_imgs = pages.tutorial_imgs.ToArray();
         tutorial.tutorial_content = pages.tutorial_content.ToArray();
-        (tutorial.tutorial_img, tutorial.tutorial_txt) = TutorialPageBuilder.Build(body, 24, 60,
+        (tutorial.tutorial_img, tutorial.tutorial_txt, tutorial.tutorial_next) = TutorialPageBuilder.Build(body, 24, 60,
             tutorial.TutorialPreBtnClick, tutorial.TutorialNextBtnClick);
         gm.tutorialBox = box;
         box.SetActive(false);

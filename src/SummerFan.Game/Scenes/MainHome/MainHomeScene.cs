@@ -47,7 +47,7 @@ public static class MainHomeScene
         endings.noramlEnding = EndingScreenBuilder.Build(canvas, endings.SceneReload);
         ExplainBoxBuilder.Build(managers, canvas, gm, SceneContent.Shipped.Explanations);
         gm.runChartBox = RunChartBoxBuilder.Build(canvas, gm);
-        ExitBoxBuilder.Build(canvas, gm);
+        gm.gameExitBox = ExitBoxBuilder.Build(canvas, gm.GameExit, gm.GameExitBoxClose);
         gm.messageBoxs = MessageBoxBuilder.Build(canvas);
         (gm.load_loding, gm.save_loding) = LoadingBuilder.Build(canvas);
         SoundSettingsBuilder.Build(managers, windows.FindDescendant(SettingWindowBuilder.SoundAreaName)!);

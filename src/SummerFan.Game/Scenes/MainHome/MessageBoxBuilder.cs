@@ -12,8 +12,8 @@ public static class MessageBoxBuilder
     {
         var root = Ui.Fill(canvas, "MessageBoxs");
         var box = root.AddComponent<MessageBox>();
-        (box.choice_Box, box.choice_Text) = Panel(root, "ChoiceBox");
-        (box.confirm_Box, box.confirm_Text) = Panel(root, "ConfirmBox");
+        (box.choice_Box, box.choice_Text) = Panel(root, "ChoiceBox", box.Choice_CancelClick);
+        (box.confirm_Box, box.confirm_Text) = Panel(root, "ConfirmBox", box.Confirm_OkClick);
         var choice = box.choice_Box.FindChild("Panel")!;
         Ui.Button(choice, "ChoiceOk", 48, 262, 218, 78, "확인", Ui.Mint, box.Choice_OkClick);
         Ui.Button(choice, "ChoiceCancel", 294, 262, 218, 78, "취소", Color.Hex("#B8AFA6"), box.Choice_CancelClick);
@@ -21,10 +21,14 @@ public static class MessageBoxBuilder
         return root;
     }
 
-    /// <summary>A hidden modal box: a dimmer, a paper panel with a ribbon and its message label.</summary>
-    public static (SceneObject Box, Label Text) Panel(SceneObject root, string name)
+    /// <summary>
+    /// A hidden modal box: a dimmer, a paper panel with a ribbon and its message label; the back key
+    /// answers it with <paramref name="back"/>.
+    /// </summary>
+    public static (SceneObject Box, Label Text) Panel(SceneObject root, string name, Action back)
     {
         var box = Ui.Fill(root, name);
+        box.AddComponent<Alert>().answer = back;
         Ui.Blocker(box, "Dim");
         var panel = Ui.Panel(box, "Panel", 80, 450, 560, 370, Ui.Paper, 36).Owner;
         var image = panel.GetComponent<Image>()!;

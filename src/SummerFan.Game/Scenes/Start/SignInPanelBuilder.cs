@@ -12,9 +12,10 @@ public static class SignInPanelBuilder
         panel.HitTarget = true;
         var login = panel.Owner.AddComponent<GoogleLoginManager>();
         var state = panel.Owner.AddComponent<SignInStateText>();
-        state.label = Ui.Text(panel.Owner, "SignInState", 28, 14, 604, 56, "", 24, TextAlign.Center);
+        state.label = Ui.Text(panel.Owner, "SignInState", 28, 8, 604, 72, "", 22, TextAlign.Center);
 
-        login.loginBtn = Ui.Button(panel.Owner, "LoginBtn", 28, 86, 292, 80, "로그인", Ui.Sky, login.LoginBtnClick).Owner;
+        // The login button only ever shows alone, so it sits in the middle; logout and start share the row.
+        login.loginBtn = Ui.Button(panel.Owner, "LoginBtn", (660 - 292) / 2f, 86, 292, 80, "로그인", Ui.Sky, login.LoginBtnClick).Owner;
         login.logoutBtn = Ui.Button(panel.Owner, "LogoutBtn", 28, 86, 292, 80, "로그아웃", Color.Hex("#B8AFA6"), login.LogoutBtnClick).Owner;
         login.startGame = Ui.Button(panel.Owner, "StartGame", 340, 86, 292, 80, "게임 시작", Ui.Mint, start).Owner;
         // A player who is still signed in from last time sees the signed-in arrangement straight away.

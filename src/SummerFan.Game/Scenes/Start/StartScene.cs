@@ -27,6 +27,7 @@ public static class StartScene
         var start = startObject.AddComponent<StartManager>();
         start.startText = BuildPrompt(canvas);
         SignInPanelBuilder.Build(canvas, runtime.Platform.SignIn.IsAuthenticated, start.StartClick);
+        start.exitBox = ExitBoxBuilder.Build(canvas, start.GameExit, start.ExitBoxClose);
     }
 
     private static void BuildTitle(SceneObject canvas)

@@ -3,12 +3,13 @@ using SummerFan.Engine;
 namespace SummerFan;
 
 /// <summary>A tutorial page as both tutorials show it: the picture, its text, and previous and next buttons.</summary>
+/// <remarks>The next button is handed back too: where it would lead nowhere, its tutorial hides it.</remarks>
 public static class TutorialPageBuilder
 {
     public const float Width = 640, Height = 880;
     private const float PictureH = 480, TextY = 500, TextH = 250, ButtonsY = 780, ButtonW = 220, ButtonH = 88;
 
-    public static (Image Picture, Label Text) Build(SceneObject parent, float x, float y, Action previous, Action next)
+    public static (Image Picture, Label Text, SceneObject Next) Build(SceneObject parent, float x, float y, Action previous, Action next)
     {
         var page = Ui.Node(parent, "TutorialPage", x, y, Width, Height);
         var frame = WindowFrame.CardPanel(page, "PictureFrame", 0, 0, Width, PictureH, 28).Owner;
@@ -17,7 +18,7 @@ public static class TutorialPageBuilder
         var text = Ui.Text(card, "TutorialText", 28, 16, Width - 56, TextH - 32, "", 28);
         text.LineSpacing = 1.3f;
         Ui.Button(page, "TutorialPreButton", 0, ButtonsY, ButtonW, ButtonH, "이전", Color.Hex("#B8AFA6"), previous, 30);
-        Ui.Button(page, "TutorialNextButton", Width - ButtonW, ButtonsY, ButtonW, ButtonH, "다음", Ui.Mint, next, 30);
-        return (picture, text);
+        var nextButton = Ui.Button(page, "TutorialNextButton", Width - ButtonW, ButtonsY, ButtonW, ButtonH, "다음", Ui.Mint, next, 30);
+        return (picture, text, nextButton.Owner);
     }
 }

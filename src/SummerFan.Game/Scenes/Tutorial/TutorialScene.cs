@@ -42,6 +42,7 @@ public static class TutorialScene
         var fade = Ui.Panel(comic, "PageFade", ComicX - 10, 46, ComicSide + 20, 486 + ComicSide + 20, Color.Hex("#FFE9C7"));
         manager.fadeimg = comic.AddComponent<ImageFade>();
         manager.fadeimg.image = fade;
+        Ui.Button(comic, "ManhwaSkipButton", 40, 1176, 220, 84, "건너뛰기", Color.Hex("#B8AFA6"), manager.SkipStory, 30);
         Ui.Button(comic, "ManhwaNextButton", 460, 1176, 220, 84, "다음", Ui.Coral, manager.ManHwaNextBtnClick, 30);
         manager.manhwa = comic;
     }
@@ -52,7 +53,7 @@ public static class TutorialScene
         var ribbon = Ui.Panel(panel, "Ribbon", 200, 120, 320, 76, Ui.Sun, 38).Owner;
         Ui.Text(ribbon, "Caption", 0, 0, 320, 76, "<b>게임 방법</b>", 36, TextAlign.Center, Color.White).ShadowColor =
             new Color(0, 0, 0, 0.2f);
-        (manager.tutorial_img, manager.tutorial_txt) = TutorialPageBuilder.Build(panel, 40, 236,
+        (manager.tutorial_img, manager.tutorial_txt, manager.tutorial_next) = TutorialPageBuilder.Build(panel, 40, 236,
             manager.TutorialPreBtnClick, manager.TutorialNextBtnClick);
         manager.startBox = BuildStartBox(panel, manager);
         manager.tutorial = panel;
