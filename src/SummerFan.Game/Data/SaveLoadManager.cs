@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using SummerFan.Engine;
 
 namespace SummerFan;
@@ -392,11 +391,6 @@ public class SaveLoadManager : Component
     private static T? ReadCloudText<T>(string name, string text) where T : class, new()
     {
         if (SaveJson.IsEmpty(text)) return null;
-        if (Encoding.UTF8.GetByteCount(text) > StoredText.MaxBytes)
-        {
-            Log.Error($"{Prefix}the cloud record {name} is larger than {StoredText.MaxBytes} bytes, so it is no record");
-            return null;
-        }
         var record = Parse<T>(name, text);
         if (record == null) Log.Error($"{Prefix}the cloud record {name} is not a readable record");
         return record;
