@@ -67,7 +67,8 @@ public sealed class RecordRanges
         c.AtLeastZero(ref run.billCount, "billCount", "기록된 횟수");
         c.AtLeastZero(ref run.breakCount, "breakCount", "기록된 횟수");
         c.AtLeastZero(ref run.sellCount, "sellCount", "기록된 횟수");
-        c.AtLeastZero(ref run.preventionCount, "preventionCount", "기록된 횟수");
+        // Paid preventions step 0, 1, 2, then -1, which ends the theft warnings; the step picks a warning text.
+        c.Int(ref run.preventionCount, -1, 2, "preventionCount", "기록된 횟수");
         c.AtLeastZero(ref run.preventWarningCount, "preventWarningCount", "기록된 횟수");
         c.AtLeastZero(ref run.fanClickCount, "fanClickCount", "기록된 횟수");
         c.AtLeastZero(ref run.play_time, "play_time", "플레이 시간");

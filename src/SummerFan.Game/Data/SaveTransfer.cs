@@ -13,7 +13,7 @@ public class SaveTransfer : Component
     public const string AskText = "가져온 저장으로 바꿀까요?\n{0}\n지금 기록은 백업으로 남아요.";
     public const string EmptyClipboard = "클립보드가 비어 있어요.\n내보내기로 만든 글을 복사한 뒤 눌러 주세요.";
     public const string FailedText = "가져오기에 실패했어요.\n저장 공간을 확인해 주세요. 지금 기록은 그대로예요.";
-    public const string OutOfRangeText = "가져온 저장에 게임에서 나올 수 없는 값이 있어요.\n{0}\n글이 바뀐 것 같아요. 지금 기록은 그대로 두었어요.";
+    public const string OutOfRangeText = "가져온 저장에 있을 수 없는 값이 있어요.\n{0}\n글이 바뀐 것 같아요.\n지금 기록은 그대로 두었어요.";
     // So many wrong values mean a broken text; the message names the first few.
     private const int NamedFaults = 3;
 

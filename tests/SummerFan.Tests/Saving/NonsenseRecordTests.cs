@@ -15,6 +15,7 @@ public class NonsenseRecordTests
     public static TheoryData<string, string, string, Action<GameHarness>> Nonsense() => new()
     {
         { Run, """{"gold":-2147483648}""", "골드", h => Assert.Equal(0, h.Player().gold) },
+        { Run, """{"preventionCount":7,"billCount":-3}""", "기록된 횟수", h => Assert.Equal((0, 2), (h.Player().billCount, h.Player().preventionCount)) },
         { Pay, """{"diamond":-1000000}""", "다이아", h => Assert.Equal(0, h.Player().diamond) },
         { Pay, $$"""{"endingAlbum":[{{string.Join(",", Enumerable.Repeat("true", 100_029))}}]}""", "엔딩 앨범",
             h => Assert.Equal(h.Get<EndingManager>().endingList.Count, h.Player().endingAlbum.Count) },
