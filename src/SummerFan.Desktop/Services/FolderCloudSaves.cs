@@ -48,22 +48,23 @@ public sealed partial class FolderCloudSaves : ICloudSaves
     }
 
     /// <summary>
-    /// The record's text; one that is not a JSON object (cut short, for instance) counts as nothing
-    /// stored and is moved aside, so that the next save does not overwrite what is left of it.
+    /// The record's text; one that is not a JSON object (cut short, for instance) or is over the size
+    /// cap counts as nothing stored and is moved aside, so that the next save does not overwrite it.
     /// </summary>
     private string Readable(string path)
     {
-        var text = Files.ReadAllText(path);
-        if (text.Length == 0) return text;
+        var text = Files.ReadAllText(path, StoredText.MaxBytes);
+        if (text is { Length: 0 }) return "";
         try
         {
-            using var doc = JsonDocument.Parse(text);
-            if (doc.RootElement.ValueKind == JsonValueKind.Object) return text;
+            using var doc = text == null ? null : JsonDocument.Parse(text);
+            if (doc?.RootElement.ValueKind == JsonValueKind.Object) return text!;
         }
         catch (JsonException)
         {
         }
-        log.Write($"CloudSaves : {Path.GetFileName(path)} is not a readable record; moved to {Path.GetFileName(Files.MoveAside(path))}", true);
+        var why = text == null ? $"is larger than {StoredText.MaxBytes} bytes" : "is not a readable record";
+        log.Write($"CloudSaves : {Path.GetFileName(path)} {why}; moved to {Path.GetFileName(Files.MoveAside(path))}", true);
         return "";
     }
 

@@ -93,15 +93,21 @@ public sealed class JsonPreferenceStore : IPreferenceStore
     private void Load()
     {
         if (!File.Exists(path)) return;
-        string text;
+        string? text;
         try
         {
-            text = File.ReadAllText(path, Encoding.UTF8);
+            text = files.ReadAllText(path, StoredText.MaxBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             writeBlocked = true;
             log.Write($"Preferences : reading {path} failed: {e.Message}", true);
+            return;
+        }
+        // The game keeps a few dozen small values; a file this large is not the game's, and is never read whole.
+        if (text == null)
+        {
+            SetAside($"is larger than {StoredText.MaxBytes} bytes");
             return;
         }
         var bad = new List<string>();

@@ -23,6 +23,24 @@ public sealed class AtomicFileStorage : IFileStorage
     public string ReadAllText(string path) => File.ReadAllText(path, Utf8);
 
     /// <summary>
+    /// The size is checked before anything is read, and at most one byte past the limit is read, so a
+    /// huge file costs no memory. A leading byte-order mark is dropped, as the whole-file read does.
+    /// </summary>
+    public string? ReadAllText(string path, int maxBytes)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        var known = stream.CanSeek ? stream.Length : maxBytes;
+        if (known > maxBytes) return null;
+        var bytes = new byte[known + 1];
+        var read = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        if (read > maxBytes) return null;
+        if (read > known) throw new IOException($"{path} grew while it was read");
+        var text = bytes.AsSpan(0, read);
+        if (text.StartsWith(Utf8.Preamble)) text = text[Utf8.Preamble.Length..];
+        return Utf8.GetString(text);
+    }
+
+    /// <summary>
     /// Writes a temporary file beside the target, forces it to the disk, then renames it over the
     /// target. A crash leaves the old or the new text; a failure leaves the old file and no temporary.
     /// The temporary's name is fixed, so one left by a crash is simply replaced by the next write.

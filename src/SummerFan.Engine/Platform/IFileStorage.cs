@@ -7,6 +7,8 @@ public interface IFileStorage
     string DataPath { get; }
     bool Exists(string path);
     string ReadAllText(string path);
+    /// <summary>The file's text, or null when it holds more than <paramref name="maxBytes"/> bytes; never reads more than that.</summary>
+    string? ReadAllText(string path, int maxBytes);
     /// <summary>Replaces the file atomically: a crash leaves the old or the new text, never a mix.</summary>
     void WriteAllText(string path, string text);
     void Delete(string path);

@@ -292,10 +292,10 @@ public class SaveLoadManager : Component
     /// </summary>
     private T? ReadFile<T>(string path, ref string? stored) where T : class, new()
     {
-        var text = ReadText(path);
-        if (text == null) return null;
-        if (text.Length == 0 || SaveJson.IsEmpty(text)) return Recover<T>(path, false, ref stored);
-        var record = SaveJson.Read<T>(text);
+        var text = ReadText(path, out var tooLarge);
+        if (text == null && !tooLarge) return null;
+        if (text != null && (text.Length == 0 || SaveJson.IsEmpty(text))) return Recover<T>(path, false, ref stored);
+        var record = text == null ? null : Parse<T>(Path.GetFileName(path), text);
         if (record != null)
         {
             stored = text;
@@ -315,17 +315,17 @@ public class SaveLoadManager : Component
         for (var n = 1; n <= SaveGenerations.Count; n++)
         {
             var backup = SaveGenerations.PathOf(path, n);
-            var text = ReadText(backup);
-            if (text == null) continue;
+            var text = ReadText(backup, out var tooLarge);
+            if (text == null && !tooLarge) continue;
             anyBackup = true;
-            var record = SaveJson.IsEmpty(text) || text.Length == 0 ? null : SaveJson.Read<T>(text);
+            var record = text == null || SaveJson.IsEmpty(text) || text.Length == 0 ? null : Parse<T>(Path.GetFileName(backup), text);
             if (record == null)
             {
                 MoveAside(backup);
                 continue;
             }
             Log.Error($"{Prefix}{Path.GetFileName(path)} restored from {Path.GetFileName(backup)}");
-            WriteFile(path, text, ref stored);
+            WriteFile(path, text!, ref stored);
             TellPlayer(restored: true);
             return record;
         }
@@ -343,19 +343,37 @@ public class SaveLoadManager : Component
         MessageBox.instance?.SetUp_Confirm(lostRecord ? LostMessage : RestoredMessage);
     }
 
-    /// <summary>A file's text, or null when it is missing or cannot be read.</summary>
-    private static string? ReadText(string path)
+    /// <summary>
+    /// A file's text, or null when it is missing, cannot be read or is over the size cap (then
+    /// <paramref name="tooLarge"/>); an oversize file is never read whole.
+    /// </summary>
+    private static string? ReadText(string path, out bool tooLarge)
     {
+        tooLarge = false;
         var files = Platform.Files;
         try
         {
-            return files.Exists(path) ? files.ReadAllText(path) : null;
+            if (!files.Exists(path)) return null;
+            var text = files.ReadAllText(path, StoredText.MaxBytes);
+            tooLarge = text == null;
+            if (tooLarge) Log.Error($"{Prefix}{Path.GetFileName(path)} is larger than {StoredText.MaxBytes} bytes, so it is no record");
+            return text;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"{Prefix}{Path.GetFileName(path)} could not be read: {e.Message}");
             return null;
         }
+    }
+
+    /// <summary>The record in a text, brought into the game's ranges; each value that was out of range is logged.</summary>
+    private static T? Parse<T>(string name, string text) where T : class, new()
+    {
+        var record = SaveJson.Read<T>(text);
+        if (record == null) return null;
+        foreach (var fault in RecordRanges.OfScene().Bring(record))
+            Log.Error($"{Prefix}{name}: {fault.Field} was {fault.Was}; read as {fault.Now}");
+        return record;
     }
 
     private static void MoveAside(string path)
@@ -373,7 +391,7 @@ public class SaveLoadManager : Component
     private static T? ReadCloudText<T>(string name, string text) where T : class, new()
     {
         if (SaveJson.IsEmpty(text)) return null;
-        var record = SaveJson.Read<T>(text);
+        var record = Parse<T>(name, text);
         if (record == null) Log.Error($"{Prefix}the cloud record {name} is not a readable record");
         return record;
     }

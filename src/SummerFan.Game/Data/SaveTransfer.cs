@@ -13,6 +13,9 @@ public class SaveTransfer : Component
     public const string AskText = "가져온 저장으로 바꿀까요?\n{0}\n지금 기록은 백업으로 남아요.";
     public const string EmptyClipboard = "클립보드가 비어 있어요.\n내보내기로 만든 글을 복사한 뒤 눌러 주세요.";
     public const string FailedText = "가져오기에 실패했어요.\n저장 공간을 확인해 주세요. 지금 기록은 그대로예요.";
+    public const string OutOfRangeText = "가져온 저장에 있을 수 없는 값이 있어요.\n{0}\n글이 바뀐 것 같아요.\n지금 기록은 그대로 두었어요.";
+    // So many wrong values mean a broken text; the message names the first few.
+    private const int NamedFaults = 3;
 
     public static SaveTransfer? instance;
 
@@ -56,28 +59,49 @@ public class SaveTransfer : Component
     /// <summary>A dropped file is the player's choice of what to read; it is only read, never run or kept.</summary>
     public void ImportFile(string path)
     {
-        string text;
+        string? text;
         try
         {
-            text = new FileInfo(path).Length > SaveTransferText.MaxLength ? "" : Platform.Files.ReadAllText(path);
+            text = Platform.Files.ReadAllText(path, SaveTransferText.MaxLength);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Log.Error($"SaveTransfer : {Path.GetFileName(path)} could not be read: {e.Message}");
             text = "";
         }
-        Offer(text);
+        if (text == null)
+        {
+            Log.Info("SaveTransfer : Import() 실패");
+            Tell(SaveTransferText.TooLong);
+        }
+        else Offer(text);
     }
 
     private static void Offer(string text)
     {
-        if (!SaveTransferText.TryDecode(text, out var run, out var pay, out var problem))
+        var problem = SaveTransferText.TryDecode(text, out var run, out var pay, out var unreadable) ? OutOfRange(run, pay) : unreadable;
+        if (problem != null)
         {
             Log.Info("SaveTransfer : Import() 실패");
             Tell(problem);
             return;
         }
         MessageBox.instance?.SetUp_Choice(string.Format(CultureInfo.InvariantCulture, AskText, Summary(run, pay)), () => Apply(run, pay));
+    }
+
+    /// <summary>
+    /// The message that names what in an import lies outside the game's ranges, or null when nothing
+    /// does. Play never writes such a value, so the text was changed, and it is refused whole.
+    /// </summary>
+    private static string? OutOfRange(SaveData run, SaveData_Pay pay)
+    {
+        var ranges = RecordRanges.OfScene();
+        var faults = ranges.Bring(run).Concat(ranges.Bring(pay)).ToList();
+        if (faults.Count == 0) return null;
+        Log.Info("SaveTransfer : out of range: " + string.Join(", ", faults.Select(f => $"{f.Field} {f.Was}")));
+        var labels = faults.Select(f => f.Label).Distinct().ToList();
+        var named = string.Join(", ", labels.Take(NamedFaults)) + (labels.Count > NamedFaults ? $" 외 {labels.Count - NamedFaults}가지" : "");
+        return string.Format(CultureInfo.InvariantCulture, OutOfRangeText, named);
     }
 
     /// <summary>What the import brings, so the player can see it is the save they meant.</summary>

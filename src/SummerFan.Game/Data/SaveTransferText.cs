@@ -23,6 +23,7 @@ public static class SaveTransferText
     public const string Damaged = "저장 텍스트가 잘렸거나 손상되었어요.\n내보내기로 만든 글을 통째로 다시 복사해 주세요.";
     public const string Newer = "더 새로운 버전의 게임에서 내보낸 저장이에요.\n게임을 업데이트한 뒤 가져와 주세요.";
     public const string Unreadable = "저장 내용을 읽을 수 없어요.\n지금 기록은 그대로 두었어요.";
+    public const string TooLong = "저장 텍스트가 너무 길어요.\n내보내기로 만든 글은 훨씬 짧아요.\n그 글만 통째로 다시 복사해 주세요.";
 
     public static string Encode(string runJson, string payJson)
     {
@@ -37,7 +38,11 @@ public static class SaveTransferText
     public static bool TryDecode(string text, out SaveData run, out SaveData_Pay pay, out string problem)
     {
         (run, pay, problem) = (null!, null!, NotAnExport);
-        if (text.Length > MaxLength) return false;
+        if (text.Length > MaxLength)
+        {
+            if (text.AsSpan().TrimStart().StartsWith(TagFamily, StringComparison.Ordinal)) problem = TooLong;
+            return false;
+        }
         var parts = string.Concat(text.Where(c => !char.IsWhiteSpace(c))).Split(':');
         if (parts[0] != Tag)
         {

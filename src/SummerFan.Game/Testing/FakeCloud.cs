@@ -1,3 +1,4 @@
+using System.Text;
 using SummerFan.Engine;
 
 namespace SummerFan.Testing;
@@ -56,6 +57,13 @@ public sealed class FakeCloud : ICloudSaves
         Requests.Add("load " + name);
         var ok = !Fails;
         var text = ok && Records.TryGetValue(name, out var t) ? t : "";
+        if (Encoding.UTF8.GetByteCount(text) > StoredText.MaxBytes)
+        {
+            // As the folder cloud does: an oversize record is set aside and counts as nothing stored.
+            Records.Remove(name);
+            Records[name + ".bad"] = text;
+            text = "";
+        }
         Answer(name, () => done(ok, text));
     }
 

@@ -118,11 +118,17 @@ public class CloudSavesTests
         Assert.False(new LocalSignIn(world.Data.Path, world.Services.Poster, world.Log, fails: false).IsAuthenticated);
     }
 
+    public static TheoryData<string, string> Unreadable() => new()
+    {
+        { "{\"isSave\":true,\"diam", "is not a readable record" },
+        { "[1]", "is not a readable record" },
+        { "PayData", "is not a readable record" },
+        { new string(' ', StoredText.MaxBytes) + "{\"isSave\":true}", $"is larger than {StoredText.MaxBytes} bytes" },
+    };
+
     [Theory]
-    [InlineData("{\"isSave\":true,\"diam")]
-    [InlineData("[1]")]
-    [InlineData("PayData")]
-    public void AnUnreadableCloudRecordCountsAsNothingStoredAndIsMovedAside(string text)
+    [MemberData(nameof(Unreadable))]
+    public void AnUnreadableCloudRecordCountsAsNothingStoredAndIsMovedAside(string text, string why)
     {
         using var world = new World();
         world.Services.Platform.SignIn.SignIn(_ => { });
@@ -133,6 +139,6 @@ public class CloudSavesTests
         Assert.Equal((true, ""), answer);
         var aside = Assert.Single(Directory.GetFiles(world.Cloud.Path, "PayData.bad-*"));
         Assert.Equal(text, File.ReadAllText(aside));
-        Assert.Contains("is not a readable record", world.Log.Errors);
+        Assert.Contains(why, world.Log.Errors);
     }
 }

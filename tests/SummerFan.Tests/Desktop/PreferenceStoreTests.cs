@@ -45,13 +45,20 @@ public class PreferenceStoreTests
         Assert.False(new JsonPreferenceStore(dir.Path, new RecordingLog()).HasKey("CloudFlag"));
     }
 
+    public static TheoryData<string> Unreadable() => new()
+    {
+        "{\"tutorial\": {\"int\": 1",
+        "[1, 2, 3]",
+        "{\"tutorial\": 1}",
+        "{\"tutorial\": {\"int\": \"one\"}}",
+        "{\"tutorial\": {\"int\": 1, \"float\": 2}}",
+        "\u0000\u0001garbage",
+        // Readable, but 4 MB of keys no game wrote: past the size cap, so never read whole.
+        "{\"tutorial\": {\"int\": 1}" + string.Concat(Enumerable.Range(0, 100_000).Select(k => $", \"junk{k}\": {{\"int\": {k}}}")) + "}",
+    };
+
     [Theory]
-    [InlineData("{\"tutorial\": {\"int\": 1")]
-    [InlineData("[1, 2, 3]")]
-    [InlineData("{\"tutorial\": 1}")]
-    [InlineData("{\"tutorial\": {\"int\": \"one\"}}")]
-    [InlineData("{\"tutorial\": {\"int\": 1, \"float\": 2}}")]
-    [InlineData("\u0000\u0001garbage")]
+    [MemberData(nameof(Unreadable))]
     public void AnUnreadableFileIsMovedAsideAndNeverOverwritten(string text)
     {
         using var dir = new TempFolder();

@@ -1,4 +1,5 @@
 using System.Text;
+using SummerFan.Engine;
 using SummerFan.Testing;
 using SummerFan.Tests.Desktop;
 using SummerFan.Tests.Economy;
@@ -19,6 +20,8 @@ public class BackupTests
         ["empty"] = [],
         ["empty object"] = Encoding.UTF8.GetBytes("{}"),
         ["invalid utf-8"] = [0x7B, 0xFF, 0xFE, 0x22, 0xC3],
+        // Spaces around a real record: readable as JSON, but far past any record's size.
+        ["over the size cap"] = Encoding.UTF8.GetBytes(new string(' ', StoredText.MaxBytes) + "{\"isSave\":true,\"gold\":99,\"diamond\":99}"),
     };
 
     /// <summary>Saves both records four times, gold and diamonds 1 … 4, and leaves without a quit save.</summary>
@@ -65,6 +68,8 @@ public class BackupTests
     [InlineData(Pay, "wrong type", 0)]
     [InlineData(Pay, "empty object", 1)]
     [InlineData(Pay, "invalid utf-8", 2)]
+    [InlineData(Run, "over the size cap", 0)]
+    [InlineData(Pay, "over the size cap", 1)]
     public void ADamagedRecordIsSetAsideAndTheNewestReadableBackupTakesItsPlace(string file, string damage, int damagedBackups)
     {
         using var folder = new TempFolder();
@@ -96,7 +101,7 @@ public class BackupTests
         using var folder = new TempFolder();
         SaveFourTimes(folder);
         File.WriteAllBytes(folder.File(file), Damage["not json"]);
-        for (var n = 1; n <= 3; n++) File.WriteAllBytes(folder.File($"{file}.{n}"), Damage[n == 2 ? "empty" : "wrong type"]);
+        for (var n = 1; n <= 3; n++) File.WriteAllBytes(folder.File($"{file}.{n}"), Damage[n switch { 1 => "wrong type", 2 => "empty", _ => "over the size cap" }]);
 
         using var h = GameHarness.Boot(new HarnessOptions { DataDir = folder.Path });
         Assert.Equal(file == Run ? (10000, 4) : (4, 500), (h.Player().gold, h.Player().diamond));

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using SummerFan.Engine;
 using SummerFan.Testing;
 using SummerFan.Tests.Economy;
 using Xunit;
@@ -42,6 +44,32 @@ public class PhoneSaveTests
         h.Frame(2);
         Assert.Contains("SaveLoadManager : PayDataSave() 성공", h.Log);
         Assert.False(h.IsActive("SaveLoding"));
+    }
+
+    [Fact]
+    public void AnOversizeCloudRecordIsSetAsideAndACloudRunIsBroughtIntoRange()
+    {
+        using var h = GameHarness.Boot(Phone());
+        h.BuyFan(FanName.OneBladeFan);
+        h.Get<SaveLoadManager>().PayDataSave();
+        h.Get<SaveLoadManager>().PlayerDataSave_Cloud();
+        h.Frame(2);
+        var cloud = h.Platform.Cloud.Records;
+        var run = JsonNode.Parse(cloud["PlayerData_"])!;
+        run["gold"] = -5;
+        cloud["PlayerData_"] = run.ToJsonString();
+        var huge = new string(' ', StoredText.MaxBytes) + cloud["PayData"];
+        cloud["PayData"] = huge;
+
+        using var again = Reinstall(h);
+        Assert.Equal(0, again.Player().gold);
+        Assert.Equal([FanName.BasicFan, FanName.OneBladeFan], again.Player().inventory.Select(f => f.fanName));
+        Assert.Contains("SaveLoadManager : PlayerData_: gold was -5; read as 0", again.Log);
+        // The oversize record is kept aside, so the next save does not overwrite it.
+        again.Get<SaveLoadManager>().PayDataSave();
+        again.Frame(2);
+        Assert.Equal(huge, cloud["PayData.bad"]);
+        Assert.Equal(500, SaveJson.Read<SaveData_Pay>(cloud["PayData"])!.diamond);
     }
 
     [Fact]

@@ -150,7 +150,8 @@ public class SaveTransferTests
             { Wrap("{\"run\":{\"isSave\":true}}"), SaveTransferText.Unreadable },
             { Wrap("{\"run\":{},\"pay\":{}}"), SaveTransferText.Unreadable },
             { Wrap("{\"run\":{\"gold\":\"lots\"},\"pay\":{\"isSave\":true}}"), SaveTransferText.Unreadable },
-            { SaveTransferText.Tag + ":" + new string('A', SaveTransferText.MaxLength) + ":00", SaveTransferText.NotAnExport },
+            { SaveTransferText.Tag + ":" + new string('A', SaveTransferText.MaxLength) + ":00", SaveTransferText.TooLong },
+            { new string('여', SaveTransferText.MaxLength + 1), SaveTransferText.NotAnExport },
         };
     }
 
@@ -168,6 +169,30 @@ public class SaveTransferTests
         b.Click("ConfirmOk");
         b.Frame(3);
         Assert.Equal(before, (File.ReadAllText(RunFile(b)), File.ReadAllText(PayFile(b))));
+        Assert.Equal(55, b.Player().gold);
+    }
+
+    [Theory]
+    [InlineData("clipboard")]
+    [InlineData("dropped file")]
+    public void ALineOfTwoMegabytesIsRefusedAsTooLong(string source)
+    {
+        var line = SaveTransferText.Tag + ":" + new string('A', 2 << 20) + ":00";
+        using var b = AnotherComputer();
+        if (source == "clipboard")
+        {
+            b.Platform.Clipboard.Text = line;
+            b.Click("SettingButton");
+            b.Click("ImportButton");
+        }
+        else
+        {
+            var dropped = Path.Combine(b.DataDir, "huge.txt");
+            File.WriteAllText(dropped, line);
+            b.Platform.Clipboard.Drop(dropped);
+            b.Frame(2);
+        }
+        Assert.Equal(SaveTransferText.TooLong, b.Prompt());
         Assert.Equal(55, b.Player().gold);
     }
 
