@@ -53,6 +53,9 @@ public class HeatWarningTests
         SetTemp(h, 40.2f);
         Assert.True(h.IsActive(Banner));
         Assert.Contains("45°C", h.TextOf(Banner));
+        // The banner takes no taps: tapping on it cools the room as anywhere else.
+        h.Press(360, 378);
+        Assert.True(h.Get<PlayerManager>().player.temp < 40.2f);
 
         h.Advance(h.Get<HeatWarning>().bannerSeconds);
         Assert.False(h.IsActive(Banner));
