@@ -23,7 +23,7 @@ public sealed class DesktopServices
     {
         var queue = new MainThreadQueue();
         var poster = new DelayedPoster(queue);
-        var adverts = new SimulatedAdverts(queue, log);
+        var adverts = new SimulatedAdverts(queue, log, settings.AdvertWatchSeconds, settings.AdvertLoadSeconds);
         var application = new DesktopApplication(options.Mobile, log);
         var signIn = new LocalSignIn(dataFolder, poster, log, settings.SignInFails);
         var platform = new PlatformServices

@@ -3,72 +3,54 @@ using SummerFan.Engine;
 namespace SummerFan.Desktop.Services;
 
 /// <summary>
-/// A pretend rewarded advert: it is ready about 1.5 s after a load and, once shown, runs for 5 s
-/// under a full-window overlay. Watching to the end raises Earned then Closed; closing early only Closed.
+/// A pretend rewarded advert that keeps a real network's pace: the next one is ready only a load time
+/// after it was asked for, and a shown one runs for the watch time under a full-window overlay.
+/// Watching to the end raises Earned then Closed; closing early only Closed.
 /// </summary>
 public sealed class SimulatedAdverts : AdvertNotifications, IRewardedAdverts
 {
-    public const float LoadSeconds = 1.5f;
-    public const float ShowSeconds = 5f;
-
     private readonly MainThreadQueue queue;
     private readonly ILogSink log;
-    private float loadLeft = -1;
+    private readonly AdvertSchedule schedule;
 
-    public SimulatedAdverts(MainThreadQueue queue, ILogSink log)
+    public SimulatedAdverts(MainThreadQueue queue, ILogSink log, double watchSeconds, double loadSeconds)
     {
         this.queue = queue;
         this.log = log;
+        schedule = new AdvertSchedule(watchSeconds, loadSeconds);
     }
 
-    public bool IsLoaded { get; private set; }
-    public bool IsShowing { get; private set; }
-    public float SecondsLeft { get; private set; }
+    public bool IsLoaded => schedule.IsLoaded;
+    public bool IsShowing => schedule.IsShowing;
+    public float SecondsLeft => (float)schedule.SecondsLeft;
+    public double WatchSeconds => schedule.WatchSeconds;
+    public double LoadSeconds => schedule.LoadSeconds;
     public string UnitId { get; private set; } = "";
 
     public void Load(string unitId)
     {
         UnitId = unitId ?? "";
-        IsLoaded = false;
-        loadLeft = LoadSeconds;
+        schedule.Load();
     }
 
     public void Show()
     {
-        if (!IsLoaded || IsShowing)
-        {
-            log.Write("Adverts : Show() with no advert loaded; ignored", true);
-            return;
-        }
-        IsLoaded = false;
-        IsShowing = true;
-        SecondsLeft = ShowSeconds;
+        if (!schedule.Show()) log.Write("Adverts : Show() with no advert loaded; ignored", true);
     }
 
     /// <summary>The player pressed the close control.</summary>
     public void Close()
     {
-        if (IsShowing) Finish(false);
+        if (!IsShowing) return;
+        schedule.Stop();
+        queue.Post(RaiseClosed);
     }
 
     /// <summary>Advances loading and the showing advert by one frame of real time.</summary>
     public void Tick(float seconds)
     {
-        if (loadLeft >= 0)
-        {
-            loadLeft -= seconds;
-            if (loadLeft < 0) IsLoaded = true;
-        }
-        if (!IsShowing) return;
-        SecondsLeft = Math.Max(0, SecondsLeft - seconds);
-        if (SecondsLeft <= 0) Finish(true);
-    }
-
-    private void Finish(bool watched)
-    {
-        IsShowing = false;
-        SecondsLeft = 0;
-        if (watched) queue.Post(RaiseEarned);
+        if (!schedule.Tick(seconds)) return;
+        queue.Post(RaiseEarned);
         queue.Post(RaiseClosed);
     }
 }

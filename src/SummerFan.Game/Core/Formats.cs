@@ -18,6 +18,9 @@ public static class Formats
 
     public static string Gold(float value) => value.ToString(GoldFormat, Culture);
 
+    /// <summary>Thousands separators, no decimals; 0 shows as "0".</summary>
+    public static string Count(int value) => value.ToString("#,##0", Culture);
+
     /// <summary>The gold text written into <paramref name="into"/>, without making a string.</summary>
     public static ReadOnlySpan<char> Gold(int value, Span<char> into) => Write(into, Culture, $"{value:#,###}");
 

@@ -133,8 +133,18 @@ public class InventoryUI : Component
     {
         var fan = Selected;
         if (fan == null) return;
-        Box.SetUp_Choice("해당 선풍기를 판매하시겠습니까?\n※선풍기 업그레이드 횟수는 초기화 됩니다.\n판매 가격:<sprite=1>" + Refund(fan), Sale);
+        // Ask only about a sale that can happen: the last fan is refused before any question.
+        if (!CanSell(fan))
+        {
+            RefuseSale();
+            return;
+        }
+        Box.SetUp_Choice("해당 선풍기를 판매하시겠습니까?\n※선풍기 업그레이드 횟수는 초기화 됩니다.\n판매 가격:<sprite=1>" + Formats.Count(Refund(fan)), Sale);
     }
+
+    private bool CanSell(FanState? fan) => Player.inventory.Count >= 2 && fan != null;
+
+    private static void RefuseSale() => Box.SetUp_Confirm("더 이상 선풍기를 팔 수 없습니다.");
 
     /// <summary>
     /// Half the purchase price plus four fifths of the next upgrade's price, but never more than the
@@ -147,9 +157,9 @@ public class InventoryUI : Component
     public void Sale()
     {
         var fan = Selected;
-        if (Player.inventory.Count < 2 || fan == null)
+        if (!CanSell(fan))
         {
-            Box.SetUp_Confirm("더 이상 선풍기를 팔 수 없습니다.");
+            RefuseSale();
             return;
         }
         Player.gold = Saturating.Add(Player.gold, Refund(fan));

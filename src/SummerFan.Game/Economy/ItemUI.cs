@@ -18,8 +18,71 @@ public class ItemUI : Component
     public SceneObject? buyPanel;
     /// <summary>"무료" where a fan that costs nothing would show a coin without a price.</summary>
     public SceneObject? freeTag;
+    /// <summary>A fan row's gold, cooling and HP per tap, each beside its difference to the active fan.</summary>
+    public Label? goldYieldText;
+    public Label? coolingYieldText;
+    public Label? hpYieldText;
+    /// <summary>How much is missing, under a buy button the player cannot afford yet.</summary>
+    public Label? shortfallText;
 
     private static readonly Color ConditionUnmet = Color.Hex("#E0603E");
+    private const string Better = "#2BA88C";
+    private const string Worse = "#E0603E";
+    private const string Same = "#8A7A6E";
+    private static readonly Color CannotAfford = Color.Hex("#CFC6BC");
+    private Color? buyColor;
+    private int shownShortfall = -1;
+
+    /// <summary>Fans are paid in gold, everything else in diamonds.</summary>
+    public bool PaidInGold => iteminfo.itemtype == ItemType.Fan;
+
+    public int Price => iteminfo.itemtype == ItemType.Fan ? iteminfo.fanState!.price : iteminfo.price;
+
+    /// <summary>
+    /// A greyed buy button and the missing amount while the funds fall short. The button still
+    /// answers a press, with the shop's own reason.
+    /// </summary>
+    public void ShowFunds(int funds)
+    {
+        var shortfall = Math.Max(0, Price - funds);
+        if (shortfall == shownShortfall) return;
+        shownShortfall = shortfall;
+        if (payBtn.Length > 0 && payBtn[0].GetComponent<Button>()?.TargetGraphic is { } graphic)
+        {
+            buyColor ??= graphic.Color;
+            graphic.Color = shortfall > 0 ? CannotAfford : buyColor.Value;
+        }
+        if (shortfallText == null) return;
+        shortfallText.Owner.SetActive(shortfall > 0);
+        if (shortfall > 0)
+            shortfallText.Text = (PaidInGold ? Formats.Count(shortfall) + "골드" : "다이아 " + Formats.Count(shortfall) + "개") + "\n부족해요";
+    }
+
+    /// <summary>This fan's per-tap figures, each compared with the active fan's.</summary>
+    public void ShowYield(FanYield own, FanYield active)
+    {
+        var gold = own.Gold - active.Gold;
+        Write(goldYieldText, "클릭당 골드", "+" + Formats.Count(own.Gold), gold, Formats.Count(Math.Abs(gold)));
+        // A tap cools by hundredths of a degree; a hundred taps read as a figure.
+        var cooling = own.Cooling * 100 - active.Cooling * 100;
+        Write(coolingYieldText, "100번 클릭당 냉각", (own.Cooling * 100).ToString("0.00", Formats.Culture) + "°C",
+            MathF.Round(cooling, 2), MathF.Abs(cooling).ToString("0.00", Formats.Culture));
+        var hp = own.Hp - active.Hp;
+        Write(hpYieldText, "클릭당 체력", "+" + own.Hp.ToString("0.##", Formats.Culture), MathF.Round(hp, 2),
+            MathF.Abs(hp).ToString("0.##", Formats.Culture));
+    }
+
+    private static void Write(Label? label, string caption, string value, float difference, string amount)
+    {
+        if (label == null) return;
+        var delta = difference switch
+        {
+            > 0 => "<color=" + Better + ">▲" + amount + "</color>",
+            < 0 => "<color=" + Worse + ">▼" + amount + "</color>",
+            _ => "<color=" + Same + ">=</color>",
+        };
+        label.Text = "<size=17><color=" + Same + ">" + caption + "</color></size>\n<b>" + value + "</b> <size=20>" + delta + "</size>";
+    }
 
     public void Buy()
     {

@@ -67,6 +67,40 @@ public class ShopManager : Component
         foreach (var row in itemUIList)
             if (row.iteminfo.itemtype == ItemType.Fan)
                 row.buyPanel?.SetActive(SearchingInventory(row.iteminfo.fanState!.kname));
+        YieldRenewal();
+        FundsRenewal();
+    }
+
+    // The rows follow the purse only while the shop is shown, and only when it changed.
+    private int shownGold = -1, shownDiamond = -1;
+
+    protected override void Update()
+    {
+        if (itemUIListObject?.ActiveInHierarchy != true) return;
+        if (Player.gold != shownGold || Player.diamond != shownDiamond) FundsRenewal();
+    }
+
+    /// <summary>Every row's buy button and shortfall, for the funds the player has now.</summary>
+    public void FundsRenewal()
+    {
+        (shownGold, shownDiamond) = (Player.gold, Player.diamond);
+        foreach (var row in itemUIList) row.ShowFunds(row.PaidInGold ? shownGold : shownDiamond);
+    }
+
+    /// <summary>Every fan row's per-tap figures beside the active fan's.</summary>
+    public void YieldRenewal()
+    {
+        if (ActiveFan() is not { } active) return;
+        var now = FanYield.Of(active);
+        foreach (var row in itemUIList)
+            if (row.iteminfo.fanState is { } fan)
+                row.ShowYield(FanYield.Of(fan), now);
+    }
+
+    private static FanState? ActiveFan()
+    {
+        var slot = TempFanChange.instance?.number ?? 0;
+        return (uint)slot < (uint)Player.inventory.Count ? Player.inventory[slot] : null;
     }
 
     public bool SearchingInventory(string? item_name)
@@ -111,8 +145,13 @@ public class ShopManager : Component
         if (Player.inventory.Contains(fan)) Box.SetUp_Confirm("이미 보유중인 선풍기입니다.");
         else if (!fan.buyCheck) Box.SetUp_Confirm("구매 조건을 만족하지 않았습니다.");
         else if (Player.gold < fan.price) Box.SetUp_Confirm("골드가 부족합니다.");
-        else Box.SetUp_Choice("해당 선풍기를 구매하시겠습니까?", Success_BuyFan);
+        else Box.SetUp_Choice("해당 선풍기를 구매하시겠습니까?\n" + NameAndPrice(fan), Success_BuyFan);
     }
+
+    /// <summary>The line under the purchase question: which fan, for how much.</summary>
+    private static string NameAndPrice(FanState fan) =>
+        "<size=28><color=#E07A3E><b>" + fan.kname + "</b></color>  " +
+        (fan.price > 0 ? "<sprite=1>" + Formats.Count(fan.price) : "무료") + "</size>";
 
     public void GoldBuy()
     {
@@ -160,6 +199,7 @@ public class ShopManager : Component
         Box.SetUp_Confirm(Bought);
         RowOf(item_handle)?.buyPanel?.SetActive(true);
         item_handle = null;
+        YieldRenewal();
     }
 
     public void Success_BuyGold()

@@ -27,6 +27,10 @@ public sealed class GameSettings
     public string AdvertTestUnitId { get; set; } = "test-rewarded";
     /// <summary>True: adverts load with the test unit.</summary>
     public bool AdvertTestMode { get; set; } = true;
+    /// <summary>How long a rewarded advert plays before its reward is earned, as a real one does.</summary>
+    public double AdvertWatchSeconds { get; set; } = 30;
+    /// <summary>How long the network takes to have the next advert ready after a load is asked for.</summary>
+    public double AdvertLoadSeconds { get; set; } = 60;
 
     /// <summary>The web spreadsheet service (http or https); empty means none is configured.</summary>
     public string SpreadsheetAddress { get; set; } = "";

@@ -2,14 +2,20 @@ using SummerFan.Engine;
 
 namespace SummerFan.Testing;
 
-/// <summary>A rewarded advert that loads after <see cref="LoadSeconds"/> of frame time and shows until told.</summary>
+/// <summary>
+/// A rewarded advert on the network's pace from the settings: loaded <see cref="LoadSeconds"/> of
+/// frame time after a load, and once shown it plays <see cref="WatchSeconds"/> to its end by itself,
+/// unless a test ends it first.
+/// </summary>
 public sealed class FakeAdverts : AdvertNotifications, IRewardedAdverts
 {
-    private double loadLeft = -1;
+    private readonly AdvertSchedule schedule =
+        new(GameSettings.Current.AdvertWatchSeconds, GameSettings.Current.AdvertLoadSeconds);
 
-    public double LoadSeconds { get; set; } = 1.5;
-    public bool Loaded { get; private set; }
-    public bool Showing { get; private set; }
+    public double LoadSeconds { get => schedule.LoadSeconds; set => schedule.LoadSeconds = value; }
+    public double WatchSeconds { get => schedule.WatchSeconds; set => schedule.WatchSeconds = value; }
+    public bool Loaded => schedule.IsLoaded;
+    public bool Showing => schedule.IsShowing;
     public bool IsLoaded => Loaded;
     public bool IsShowing => Showing;
     public List<string> LoadRequests { get; } = new();
@@ -19,43 +25,39 @@ public sealed class FakeAdverts : AdvertNotifications, IRewardedAdverts
     public void Load(string unitId)
     {
         LoadRequests.Add(unitId);
-        Loaded = false;
-        loadLeft = LoadSeconds;
+        schedule.Load();
     }
 
     public void Show()
     {
-        if (!Loaded) return;
-        Loaded = false;
-        Showing = true;
-        FocusChange?.Invoke(false);
+        if (schedule.Show()) FocusChange?.Invoke(false);
     }
 
-    /// <summary>Earned, then closed, then the window regains focus.</summary>
+    /// <summary>Earned, then closed, then the window regains focus, without waiting out the watch time.</summary>
     public void WatchToEnd()
     {
         if (!Showing) return;
-        RaiseEarned();
-        CloseEarly();
+        schedule.Stop();
+        Finish(true);
     }
 
     /// <summary>Closed, then the window regains focus.</summary>
     public void CloseEarly()
     {
         if (!Showing) return;
-        Showing = false;
-        RaiseClosed();
-        FocusChange?.Invoke(true);
+        schedule.Stop();
+        Finish(false);
     }
 
     internal void Tick(double seconds)
     {
-        if (loadLeft < 0) return;
-        loadLeft -= seconds;
-        if (loadLeft <= 0)
-        {
-            loadLeft = -1;
-            Loaded = true;
-        }
+        if (schedule.Tick(seconds)) Finish(true);
+    }
+
+    private void Finish(bool earned)
+    {
+        if (earned) RaiseEarned();
+        RaiseClosed();
+        FocusChange?.Invoke(true);
     }
 }

@@ -33,12 +33,12 @@ public class SimulatedAdvertsTests
             adverts.Load("unit");
             adverts.Earned += Earned;
             adverts.Closed += Closed;
-            Run(SimulatedAdverts.LoadSeconds + 0.2f);
+            Run((float)adverts.LoadSeconds + 0.2f);
             adverts.Show();
-            Run(SimulatedAdverts.ShowSeconds + 0.2f);
+            Run((float)adverts.WatchSeconds + 0.2f);
         }
         adverts.Load("unit");
-        Run(SimulatedAdverts.LoadSeconds + 0.2f);
+        Run((float)adverts.LoadSeconds + 0.2f);
         adverts.Show();
         adverts.Close();
         Run(0.2f);

@@ -19,9 +19,10 @@ public class InventoryTests
     }
 
     [Theory]
-    [InlineData(1000, 250, 700)]
-    [InlineData(999, 1, 499)]
-    public void ASaleRefundsHalfThePriceAndFourFifthsOfTheUpgradePrice(int price, int upPrice, int refund)
+    [InlineData(1000, 250, 700, "700")]
+    [InlineData(999, 1, 499, "499")]
+    [InlineData(12000, 3000, 8400, "8,400")]
+    public void ASaleRefundsHalfThePriceAndFourFifthsOfTheUpgradePrice(int price, int upPrice, int refund, string shown)
     {
         using var h = WithThreeFans(0);
         var fan = h.Fan(FanName.HandFan);
@@ -33,7 +34,7 @@ public class InventoryTests
         var gold = h.Player().gold;
 
         h.Click("SellButton");
-        Assert.EndsWith("판매 가격:<sprite=1>" + refund, h.Prompt());
+        Assert.EndsWith("판매 가격:<sprite=1>" + shown, h.Prompt());
         h.Click("ChoiceOk");
 
         Assert.Equal(gold + refund, h.Player().gold);
@@ -70,6 +71,11 @@ public class InventoryTests
     {
         using var h = GameHarness.Boot();
         h.Get<GameManager>().InvetoryOpen();
+        // Refused at once: no question about a sale that cannot happen.
+        h.Click("SellButton");
+        Assert.False(h.IsActive("ChoiceBox"));
+        Assert.Equal("더 이상 선풍기를 팔 수 없습니다.", h.Prompt());
+        h.Click("ConfirmOk");
         h.Get<InventoryUI>().Sale();
         Assert.Equal("더 이상 선풍기를 팔 수 없습니다.", h.Prompt());
         Assert.Single(h.Player().inventory);

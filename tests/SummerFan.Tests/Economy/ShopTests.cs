@@ -23,7 +23,8 @@ public class ShopTests
 
         h.Row(FanName.HandFan).Buy();
 
-        Assert.Equal(message, h.Prompt());
+        // The question may carry a line about the fan under it.
+        Assert.Equal(message, h.Prompt()!.Split('\n')[0]);
         Assert.Equal(gold, h.Player().gold);
     }
 

@@ -20,6 +20,7 @@ public class AdvertTests
     [Fact]
     public void ATapBeforeTheAdvertHasLoadedSaysSoAndLoadsAgain()
     {
+        using var pace = AdvertPace.Quick();
         using var h = GameHarness.Boot();
         var loads = h.Platform.Adverts.LoadRequests.Count;
         h.Click("AdmobButton");
@@ -39,6 +40,7 @@ public class AdvertTests
     [Fact]
     public void EachWatchedAdvertPaysOnceAfterTheReturnAndIsKeptAcrossARelaunch()
     {
+        using var pace = AdvertPace.Quick();
         var h = BootLoaded();
         try
         {
@@ -83,6 +85,7 @@ public class AdvertTests
     [Fact]
     public void AnAdvertClosedEarlyGivesNothingAndTheNextOneLoads()
     {
+        using var pace = AdvertPace.Quick();
         using var h = BootLoaded();
         var diamonds = Diamonds(h);
         var loads = h.Platform.Adverts.LoadRequests.Count;
@@ -108,5 +111,49 @@ public class AdvertTests
         var settings = GameSettings.Current;
         Assert.Equal(testMode ? settings.AdvertTestUnitId : settings.AdvertUnitId, h.Platform.Adverts.LoadRequests[^1]);
         Assert.NotEqual(settings.AdvertTestUnitId, settings.AdvertUnitId);
+    }
+
+    [Fact]
+    public void TheAdvertKeepsTheNetworksPaceFromTheSettings()
+    {
+        using var pace = new AdvertPace(watchSeconds: 3, loadSeconds: 7);
+        using var h = GameHarness.Boot();
+        var adverts = h.Platform.Adverts;
+        h.Advance(4);
+        // Asking while it loads says so, and does not push the advert further away.
+        h.Click("AdmobButton");
+        Assert.Equal(NotReady, h.TextOf("ConfirmBox"));
+        h.Click("ConfirmOk");
+        h.Advance(2.5);
+        Assert.False(adverts.Loaded);
+        h.Advance(1);
+        Assert.True(adverts.Loaded);
+
+        var diamonds = Diamonds(h);
+        h.Click("AdmobButton");
+        h.Advance(2.8);
+        Assert.True(adverts.Showing);
+        Assert.Equal(diamonds, Diamonds(h));
+        h.Advance(0.3);
+        Assert.False(adverts.Showing);
+        Assert.Equal(diamonds + h.Get<AdmobButtonManager>().reward_diamond, Diamonds(h));
+        h.Click("AdmobRewardOk");
+
+        // The next advert needs its whole load time after the last one closed.
+        h.Advance(6.5);
+        Assert.False(adverts.Loaded);
+        h.Click("AdmobButton");
+        Assert.Equal(NotReady, h.TextOf("ConfirmBox"));
+        h.Click("ConfirmOk");
+        h.Advance(0.6);
+        Assert.True(adverts.Loaded);
+    }
+
+    [Fact]
+    public void TheShippedSettingsPaceAdvertsLikeARealNetwork()
+    {
+        var settings = GameSettings.Load(Path.Combine(AppContext.BaseDirectory, "Content", "settings.json"), null);
+        Assert.Equal(30, settings.AdvertWatchSeconds);
+        Assert.Equal(60, settings.AdvertLoadSeconds);
     }
 }

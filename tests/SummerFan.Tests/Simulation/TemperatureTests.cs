@@ -73,9 +73,10 @@ public class TemperatureTests
     }
 
     [Fact]
-    public void TheBarShowsTheTemperatureOutOf100()
+    public void TheBarShowsTheTemperatureOutOfItsScale()
     {
         using var h = GameHarness.Boot();
+        h.Get<TempManager>().max_Temp = 100;
         var player = h.Get<PlayerManager>().player;
         player.temp = 42f;
         h.Advance(0.35);

@@ -25,11 +25,31 @@ public static class HudBuilder
 
         pm.HP = Bar(hud, "HPBar", 90, "ui/heart", "체력", Color.Hex("#FF5A6E"));
         pm.HPText = Ui.Text(hud, "HPText", 556, 90, 118, 56, "", 28, TextAlign.Right);
-        pm.Temp = Bar(hud, "TempBar", 156, "ui/thermo", "온도", Color.Hex("#FF9A3D"));
+        pm.Temp = Bar(hud, "TempBar", 156, "ui/thermo", "온도", TempColor);
         pm.TempText = Ui.Text(hud, "TempText", 556, 156, 118, 56, "", 30, TextAlign.Right);
 
         var state = Ui.Panel(canvas, "StateChip", 16, 252, 250, 52, Ui.Paper.WithAlpha(0.94f), 26).Owner;
         Ui.Text(state, "StateText", 12, 0, 226, 52, "", 26);
+        BuildHeatWarning(hud, canvas, pm.Temp);
+    }
+
+    private static readonly Color TempColor = Color.Hex("#FF9A3D");
+
+    /// <summary>The danger mark on the temperature bar and the banner under the HUD; windows draw over it.</summary>
+    private static void BuildHeatWarning(SceneObject hud, SceneObject canvas, Image tempFill)
+    {
+        var warning = hud.AddComponent<HeatWarning>();
+        warning.bar = tempFill;
+        warning.safeColor = TempColor;
+        warning.dangerColor = Color.Hex("#E8453C");
+        // Placed on the track at set-up, where the warning comes.
+        warning.mark = Ui.Panel(tempFill.Owner.Parent!, "DangerMark", 0, -6, 6, 48, Color.Hex("#6B2418"), 3).Owner;
+        var banner = Ui.Panel(canvas, "HeatBanner", 16, 316, 688, 124, Color.Hex("#E8553E").WithAlpha(0.96f), 28);
+        banner.OutlineColor = Color.Hex("#FFD9C7");
+        banner.OutlineWidth = 3;
+        warning.banner = banner.Owner;
+        warning.bannerText = Ui.Text(banner.Owner, "Text", 20, 6, 648, 112, "", 26, TextAlign.Center, Color.White);
+        banner.Owner.SetActive(false);
     }
 
     private static SceneObject Chip(SceneObject parent, string name, float x, float y, float w, Color color) =>

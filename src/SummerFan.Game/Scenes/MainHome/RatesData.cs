@@ -11,5 +11,7 @@ public sealed class RatesData
     public int dvideTime;
     /// <summary>Seconds between two escalation steps of the weathers' heating.</summary>
     public int time_Interval = 1;
+    /// <summary>The temperature that fills the bar.</summary>
+    public float max_Temp = 100;
     public StartingFanData startingFan = new();
 }

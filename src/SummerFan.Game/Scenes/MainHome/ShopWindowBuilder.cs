@@ -12,7 +12,11 @@ public static class ShopWindowBuilder
     private const float PagesTop = 100;
     private const float RowWidth = 648;
     private const float RowHeight = 176;
+    /// <summary>A fan row is taller: its per-tap figures run along its foot.</summary>
+    private const float FanRowHeight = 240;
     private const float RowGap = 14;
+    private const float ButtonX = 492, ButtonW = 140, ButtonH = 72;
+    private static readonly Color Shortfall = Color.Hex("#E0603E");
     private static readonly Color TabOn = Color.Hex("#FF8A65");
     private static readonly Color TabOff = Color.Hex("#E9D9C6");
 
@@ -56,22 +60,30 @@ public static class ShopWindowBuilder
     {
         var view = Ui.Fill(pages, "ShopPage_" + page);
         var rows = shop.rows.Where(r => r.page == page).ToList();
-        var content = WindowFrame.ScrollContent(view, "Rows", rows.Count * (RowHeight + RowGap) + 12);
+        var content = WindowFrame.ScrollContent(view, "Rows", rows.Sum(r => HeightOf(r) + RowGap) + 12);
         var counts = new Dictionary<ItemType, int>();
-        for (var i = 0; i < rows.Count; i++)
+        var y = 8f;
+        foreach (var entry in rows)
         {
-            var entry = rows[i];
             counts.TryGetValue(entry.itemtype, out var n);
             counts[entry.itemtype] = n + 1;
             var key = entry.itemtype == ItemType.Fan ? entry.fanName.ToString() : entry.itemtype.ToString() + n;
-            BuildRow(content, key, 8 + i * (RowHeight + RowGap), entry, shop, tree);
+            BuildRow(content, key, y, entry, shop, tree);
+            y += HeightOf(entry) + RowGap;
         }
     }
+
+    private static float HeightOf(ShopRowEntry entry) => entry.itemtype == ItemType.Fan ? FanRowHeight : RowHeight;
+
+    /// <summary>A fan row's button sits higher, to leave room for the figures under it.</summary>
+    private static float ButtonY(ShopRowEntry entry) => entry.itemtype == ItemType.Fan ? 40 : 52;
 
     private static void BuildRow(SceneObject content, string key, float y, ShopRowEntry entry, ShopContent shop,
         TechTreeContent tree)
     {
-        var row = WindowFrame.CardPanel(content, "ShopRow_" + key, 20, y, RowWidth, RowHeight).Owner;
+        var height = HeightOf(entry);
+        var buttonY = ButtonY(entry);
+        var row = WindowFrame.CardPanel(content, "ShopRow_" + key, 20, y, RowWidth, height).Owner;
         var info = row.AddComponent<ItemInfo>();
         info.itemtype = entry.itemtype;
         info.cointype = entry.cointype;
@@ -93,8 +105,11 @@ public static class ShopWindowBuilder
         ui.freeTag = FreeTag(row);
         var detail = Ui.Text(row, "Detail", 176, 110, 284, 58, "", 21, TextAlign.Left, WindowFrame.Muted);
         detail.VerticalAlign = VerticalAlign.Top;
-        var buy = Ui.Button(row, "BuyButton_" + key, 492, 52, 140, 72, "구매", Ui.Mint, ui.Buy, 30);
+        var buy = Ui.Button(row, "BuyButton_" + key, ButtonX, buttonY, ButtonW, ButtonH, "구매", Ui.Mint, ui.Buy, 30);
         ui.payBtn = new[] { buy.Owner };
+        ui.shortfallText = Ui.Text(row, "Shortfall", ButtonX - 20, buttonY + ButtonH + 2, ButtonW + 40, 46, "", 18,
+            TextAlign.Center, Shortfall);
+        ui.shortfallText.Owner.SetActive(false);
 
         if (entry.itemtype != ItemType.Fan)
         {
@@ -106,8 +121,18 @@ public static class ShopWindowBuilder
         fan.fanName = entry.fanName;
         fan.buyCheck = tree.buyCheck.FirstOrDefault(b => b.fanName == entry.fanName)?.buyCheck ?? false;
         info.fanState = fan;
-        ui.lockIcon = LockCover(row);
-        ui.buyPanel = OwnedCover(row);
+        YieldStrip(row, ui);
+        ui.lockIcon = LockCover(row, buttonY);
+        ui.buyPanel = OwnedCover(row, buttonY);
+    }
+
+    /// <summary>Gold, cooling and HP per tap in three cells along the foot of a fan row.</summary>
+    private static void YieldStrip(SceneObject row, ItemUI ui)
+    {
+        var strip = Ui.Panel(row, "Yields", 16, 170, RowWidth - 32, 58, WindowFrame.Soft, 16).Owner;
+        var w = strip.Size.X / 3;
+        Label Cell(int i) => Ui.Text(strip, "Yield_" + i, i * w + 4, 0, w - 8, 58, "", 22);
+        (ui.goldYieldText, ui.coolingYieldText, ui.hpYieldText) = (Cell(0), Cell(1), Cell(2));
     }
 
     /// <summary>A mint tag reading "무료", shown instead of the coin when a fan costs nothing.</summary>
@@ -123,22 +148,22 @@ public static class ShopWindowBuilder
     /// A dimmed cover with a padlock over the picture of a model not for sale yet, and a grey lid on
     /// its buy button. The lid takes no presses: the button under it still answers with the reason.
     /// </summary>
-    private static SceneObject LockCover(SceneObject row)
+    private static SceneObject LockCover(SceneObject row, float buttonY)
     {
-        var lockIcon = Ui.Node(row, "LockIcon", 0, 0, RowWidth, RowHeight);
+        var lockIcon = Ui.Node(row, "LockIcon", 0, 0, RowWidth, row.Size.Y);
         var cover = Ui.Panel(lockIcon, "PictureCover", 16, 16, 144, 144, new Color(0.23f, 0.18f, 0.16f, 0.62f), 20).Owner;
         Ui.Picture(cover, "Lock", 36, 28, 72, 88, EconomyPictures.Lock);
-        var lid = Ui.Panel(lockIcon, "ButtonLid", 492, 52, 140, 72, Color.Hex("#C9C0B6"), 22).Owner;
+        var lid = Ui.Panel(lockIcon, "ButtonLid", ButtonX, buttonY, ButtonW, ButtonH, Color.Hex("#C9C0B6"), 22).Owner;
         Ui.Picture(lid, "Lock", 18, 18, 30, 36, EconomyPictures.Lock);
         Ui.Text(lid, "Text", 50, 0, 80, 72, "잠김", 28, TextAlign.Center, Color.White).ShadowColor = new Color(0, 0, 0, 0.2f);
         return lockIcon;
     }
 
     /// <summary>A veil over a row the player owns, with a stamp where the price and button are.</summary>
-    private static SceneObject OwnedCover(SceneObject row)
+    private static SceneObject OwnedCover(SceneObject row, float buttonY)
     {
-        var veil = Ui.Panel(row, "OwnedPanel", 0, 0, RowWidth, RowHeight, new Color(1, 1, 1, 0.55f), 24).Owner;
-        var stamp = Ui.Panel(veil, "Stamp", 468, 46, 164, 84, Color.Hex("#FFF8EC"), 20);
+        var veil = Ui.Panel(row, "OwnedPanel", 0, 0, RowWidth, row.Size.Y, new Color(1, 1, 1, 0.55f), 24).Owner;
+        var stamp = Ui.Panel(veil, "Stamp", ButtonX - 24, buttonY - 6, ButtonW + 24, ButtonH + 12, Color.Hex("#FFF8EC"), 20);
         stamp.OutlineColor = Ui.Mint;
         stamp.OutlineWidth = 4;
         Ui.Picture(stamp.Owner, "Check", 14, 22, 40, 40, EconomyPictures.Check);

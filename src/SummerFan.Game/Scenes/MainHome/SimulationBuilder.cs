@@ -18,7 +18,9 @@ public static class SimulationBuilder
         pm.increment = increment;
         new SceneObject("Gold", managers).AddComponent<GoldManager>();
         new SceneObject("HP", managers).AddComponent<HPManager>();
-        new SceneObject("Temp", managers).AddComponent<TempManager>().time_Interval = rates.time_Interval;
+        var temp = new SceneObject("Temp", managers).AddComponent<TempManager>();
+        temp.time_Interval = rates.time_Interval;
+        temp.max_Temp = rates.max_Temp;
         gm.weather = BuildWeather(runtime, managers);
         BuildConditions(runtime, managers);
 
