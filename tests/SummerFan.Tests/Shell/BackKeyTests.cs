@@ -1,4 +1,5 @@
 using SummerFan.Testing;
+using SummerFan.Tests.Services;
 using SummerFan.Tests.World;
 using Xunit;
 
@@ -140,6 +141,7 @@ public class BackKeyTests
     [Fact]
     public void TheAdvertRewardAlertClosesOnBackLikeTheOtherAlerts()
     {
+        using var pace = AdvertPace.Quick();
         using var h = GameHarness.Boot();
         h.Advance(h.Platform.Adverts.LoadSeconds + 0.1);
         h.Click("AdmobButton");
