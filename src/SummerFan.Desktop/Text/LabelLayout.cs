@@ -20,6 +20,8 @@ public sealed class LabelLayout
     public VerticalAlign VerticalAlign;
     /// <summary>The auto-shrink factor chosen.</summary>
     public float Scale = 1f;
+    /// <summary>The width of the widest line and the height of all lines, at that scale.</summary>
+    public Vector2 TextSize;
 
     public bool IsFor(Label label, Vector2 box, int generation) =>
         Version == label.Version && Generation == generation && Box == box && FontSize == label.FontSize

@@ -84,10 +84,11 @@ public sealed class LabelTypesetter
                 }
             }
             scale = lo;
-            Measure(label, runs, box, scale);
+            size = Measure(label, runs, box, scale);
         }
         Place(label, box, into);
         into.Scale = scale;
+        into.TextSize = size;
         into.Remember(label, box, atlas.Generation);
     }
 
