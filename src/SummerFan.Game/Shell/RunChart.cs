@@ -32,7 +32,9 @@ public class RunChart : Component
         var weathers = Weathers(samples);
         var top = Key(weathers.Distinct().ToList()) + AxisGap;
         var area = new Vector4(Margin, top, plot.Size.X - 2 * Margin, plot.Size.Y - top - Bottom);
-        var start = samples[0].time;
+        // The axis starts at the last round mark before the first sample, so its start is labelled too.
+        var step = TickStep(samples[^1].time - samples[0].time);
+        var start = samples[0].time / step * step;
         var span = Math.Max(1, samples[^1].time - start);
         float X(int time) => area.X + area.Z * (time - start) / span;
         var (tempLow, tempHigh) = Range(samples.Select(s => s.temp), 10);
@@ -44,7 +46,7 @@ public class RunChart : Component
         Line(samples, X, GoldY, GoldLine, "Gold");
         Line(samples, X, TempY, TempLine, "Temp");
         Axes(area, tempLow, tempHigh, goldHigh);
-        TimeTicks(area, start, samples[^1].time, X);
+        TimeTicks(area, start, samples[^1].time, step, X);
     }
 
     /// <summary>
@@ -155,10 +157,9 @@ public class RunChart : Component
     }
 
     /// <summary>Time marks at a round step that puts two to four of them over the run, each where its time falls.</summary>
-    private void TimeTicks(Vector4 area, int start, int end, Func<int, float> x)
+    private void TimeTicks(Vector4 area, int start, int end, int step, Func<int, float> x)
     {
-        var step = TickStep(end - start);
-        for (var t = (start + step - 1) / step * step; t <= end; t += step)
+        for (var t = start; t <= end; t += step)
         {
             var at = x(t);
             Ui.Panel(plot, "Tick", at - 1, area.Y + area.W, 2, 6, Ui.Ink.WithAlpha(0.4f));
@@ -168,7 +169,7 @@ public class RunChart : Component
 
     private static readonly int[] TickSteps = [10, 15, 30, 60, 120, 300, 600, 900, 1800, 3600, 7200];
 
-    public static int TickStep(int span)
+    private static int TickStep(int span)
     {
         foreach (var step in TickSteps)
             if (span / step <= 3) return step;
@@ -179,7 +180,7 @@ public class RunChart : Component
         : gold >= 10_000 ? Formats.F1(gold / 1_000) + "K" : Formats.Gold((int)gold);
 
     /// <summary>"45초", "1분", "1분 51초", "1시간 5분": only the parts there are.</summary>
-    public static string DurationText(int seconds)
+    private static string DurationText(int seconds)
     {
         var (h, m, s) = (seconds / 3600, seconds / 60 % 60, seconds % 60);
         var parts = new List<string>(3);

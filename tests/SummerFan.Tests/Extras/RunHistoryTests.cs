@@ -98,16 +98,17 @@ public class RunHistoryTests
 
     [Theory]
     // A run's length: the time marks' texts, and the play time in the statistics.
-    [InlineData(111, "0초|30초|1분|1분 30초", "플레이 1분 51초")]
-    [InlineData(45, "0초|15초|30초|45초", "플레이 45초")]
-    [InlineData(600, "0초|5분|10분", "플레이 10분")]
-    public void The_chart_marks_time_at_round_steps_where_they_fall_and_names_every_weather(int seconds, string marks, string played)
+    [InlineData(0, 111, "0초|30초|1분|1분 30초", "플레이 1분 51초")]
+    [InlineData(0, 45, "0초|15초|30초|45초", "플레이 45초")]
+    [InlineData(0, 600, "0초|5분|10분", "플레이 10분")]
+    [InlineData(8, 111, "0초|30초|1분|1분 30초", "플레이 1분 51초")] // the first sample a little after the start
+    public void The_chart_marks_time_at_round_steps_where_they_fall_and_names_every_weather(int first, int seconds, string marks, string played)
     {
         using var h = GameHarness.Boot();
         var chart = h.Get<GameManager>().runChart!;
         var data = new RunHistoryData();
-        for (var t = 0; t <= seconds; t += 5)
-            data.samples.Add(new RunSample { time = t, temp = 25 + t % 7, gold = t * 10, weather = t < 10 ? "" : t < seconds / 2 ? "흐림" : "맑음" });
+        for (var t = first; t <= seconds; t += 5)
+            data.samples.Add(new RunSample { time = t, temp = 25 + t % 7, gold = t * 10, weather = t < first + 10 ? "" : t < seconds / 2 ? "흐림" : "맑음" });
         if (data.samples[^1].time != seconds) data.samples.Add(new RunSample { time = seconds, temp = 30, weather = "맑음" });
 
         chart.Show(data);

@@ -33,9 +33,9 @@ public static class EndingScreenBuilder
         RecordToggle(screen, picture.Owner);
 
         // The story reads as a short centred passage: every line balanced round the middle of the card.
-        var story = WindowFrame.CardPanel(screen, "Text_Box", 36, 780, 648, 232, 30);
+        var story = WindowFrame.CardPanel(screen, "Text_Box", 36, 784, 648, 216, 30);
         story.Color = Ui.Paper;
-        var storyText = Ui.Text(story.Owner, "NameTxt", 28, 18, 592, 196, "", 28, TextAlign.Center);
+        var storyText = Ui.Text(story.Owner, "NameTxt", 28, 16, 592, 184, "", 30, TextAlign.Center);
         storyText.LineSpacing = 1.4f;
 
         Ui.Button(screen, "NextRunButton", 120, 1040, 480, 112, "<b>다음 여름 시작하기 ▶</b>", Ui.Mint, nextRun, 36);
