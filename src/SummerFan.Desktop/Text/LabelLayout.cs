@@ -16,6 +16,7 @@ public sealed class LabelLayout
     public float LineSpacing;
     public bool Wrap;
     public bool AutoShrink;
+    public bool BalanceLines;
     public TextAlign Align;
     public VerticalAlign VerticalAlign;
     /// <summary>The auto-shrink factor chosen.</summary>
@@ -26,7 +27,7 @@ public sealed class LabelLayout
     public bool IsFor(Label label, Vector2 box, int generation) =>
         Version == label.Version && Generation == generation && Box == box && FontSize == label.FontSize
         && MinFontSize == label.MinFontSize && LineSpacing == label.LineSpacing && Wrap == label.Wrap
-        && AutoShrink == label.AutoShrink && Align == label.Align && VerticalAlign == label.VerticalAlign;
+        && AutoShrink == label.AutoShrink && BalanceLines == label.BalanceLines && Align == label.Align && VerticalAlign == label.VerticalAlign;
 
     public void Remember(Label label, Vector2 box, int generation)
     {
@@ -38,6 +39,7 @@ public sealed class LabelLayout
         LineSpacing = label.LineSpacing;
         Wrap = label.Wrap;
         AutoShrink = label.AutoShrink;
+        BalanceLines = label.BalanceLines;
         Align = label.Align;
         VerticalAlign = label.VerticalAlign;
     }

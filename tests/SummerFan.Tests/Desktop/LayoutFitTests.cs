@@ -13,12 +13,6 @@ namespace SummerFan.Tests.Desktop;
 /// </summary>
 public class LayoutFitTests
 {
-    /// <summary>
-    /// Faults on screens that are being reworked elsewhere; each line is a fault's start. Empty this
-    /// once those screens are in.
-    /// </summary>
-    private static readonly string[] KnownElsewhere = [];
-
     [Fact]
     public void EveryScreenFitsTheCanvasWithNothingCutOrOverlapping()
     {
@@ -28,8 +22,8 @@ public class LayoutFitTests
         MainScreens(inspector, faults);
         FirstExplanations(inspector, faults);
         EventsAndEndings(inspector, faults);
-        var open = faults.Distinct().Where(f => !KnownElsewhere.Any(f.StartsWith)).ToList();
-        Assert.True(open.Count == 0, $"{open.Count} layout faults:\n" + string.Join('\n', open));
+        var all = faults.Distinct().ToList();
+        Assert.True(all.Count == 0, $"{all.Count} layout faults:\n" + string.Join('\n', all));
     }
 
     private static void Look(LayoutInspector inspector, GameHarness h, string screen, List<string> faults)
@@ -144,7 +138,9 @@ public class LayoutFitTests
         using var h = GameHarness.Boot();
         h.Get<EndingManager>().StopAllRoutines();
         var events = h.Get<EventManager>();
-        foreach (var e in h.Get<EventDB>().events.Where(e => e.type != EventType.NONE))
+        var offered = h.Get<EventDB>().events.Where(e => e.type != EventType.NONE).ToList();
+        Assert.NotEmpty(offered);
+        foreach (var e in offered)
         {
             events.eventUI.ShowPanel(e.eventContent, e);
             Look(inspector, h, $"event \"{e.name}\"", faults);
@@ -154,6 +150,7 @@ public class LayoutFitTests
         }
 
         var endings = h.Endings().endingList;
+        Assert.NotEmpty(endings);
         for (var i = 0; i < endings.Count; i++)
         {
             if (endings[i].GetComponent<NormalEnding>() is not { } ending) continue;
@@ -168,6 +165,7 @@ public class LayoutFitTests
                 h.Click("RecordToggle");
             }
             h.Endings().noramlEnding!.SetActive(false);
+            h.Get<GameManager>().gameState_Ending = false;
         }
     }
 }

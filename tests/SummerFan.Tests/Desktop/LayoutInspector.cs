@@ -39,8 +39,18 @@ public sealed class LayoutInspector : IDisposable
     {
         var font = FontLocator.Find(null, null, Path.Combine(Path.GetTempPath(), "summerfan-test-font.txt"), _ => { }, out var problem)
                    ?? throw new InvalidOperationException(problem);
-        atlas = new GlyphAtlas(font, [], _ => { });
+        // Seeded as the window seeds it, so the atlas is not rebuilt for every new letter.
+        var texts = Directory.EnumerateFiles(ContentFiles.Folder, "*.json", SearchOption.AllDirectories).Select(File.ReadAllText)
+            .Concat(ProgramTexts.Of(typeof(GameApp).Assembly));
+        atlas = new GlyphAtlas(font, texts, _ => { });
         typesetter = new LabelTypesetter(atlas, 1f);
+    }
+
+    /// <summary>Lays the label out in its own box, as the window would.</summary>
+    public LabelLayout Lay(Label label)
+    {
+        typesetter.Layout(label, label.Owner.Size, layout);
+        return layout;
     }
 
     /// <summary>Adds a line per fault on this screen, naming the screen, the object's path and its text.</summary>
@@ -51,7 +61,8 @@ public sealed class LayoutInspector : IDisposable
         panels.Clear();
         order = 0;
         var layer = 0;
-        var full = new Rectangle(0, 0, canvas.X, canvas.Y);
+        // Only scrolling pages clip; what reaches past the canvas must be seen to.
+        var full = new Rectangle(-1e6f, -1e6f, 2e6f, 2e6f);
         foreach (var root in runtime.Roots)
             if (root.ActiveSelf && !root.IsDestroyed && !root.WorldSpace)
                 Visit(root, Matrix3x2.Identity, full, ref layer, screen, faults);
@@ -98,7 +109,7 @@ public sealed class LayoutInspector : IDisposable
     {
         var obj = label.Owner;
         var box = obj.Size;
-        typesetter.Layout(label, box, layout);
+        Lay(label);
         var what = $"label {PathOf(obj)} \"{Shorten(label.Text)}\"";
         if (layout.TextSize.X > box.X + Slack || layout.TextSize.Y > box.Y + Slack)
             faults.Add($"{screen}: {what} needs {layout.TextSize.X:0}x{layout.TextSize.Y:0} in a box of {box.X:0}x{box.Y:0}");
