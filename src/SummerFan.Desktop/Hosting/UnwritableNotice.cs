@@ -3,7 +3,7 @@ namespace SummerFan.Desktop.Hosting;
 /// <summary>Tells the player once, in the game's own message box, that progress cannot be kept.</summary>
 public sealed class UnwritableNotice
 {
-    public const string Text = "저장 폴더에 기록할 수 없어서 진행 상황이 저장되지 않습니다.\n폴더의 쓰기 권한을 확인해 주세요.";
+    public const string Text = "저장 폴더에 기록할 수 없어서 진행 상황이 저장되지 않아요.\n폴더의 쓰기 권한을 확인해 주세요.";
 
     public bool Shown { get; private set; }
 

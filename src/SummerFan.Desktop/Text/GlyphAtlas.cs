@@ -53,15 +53,17 @@ public sealed unsafe class GlyphAtlas : IDisposable
         if (!AddLetters(text)) return false;
         var started = System.Diagnostics.Stopwatch.StartNew();
         // Glyphs already queued this frame point at the old textures: draw them before those go.
-        Rlgl.DrawRenderBatchActive();
+        // Without a window (measuring only) nothing is queued.
+        if (Raylib.IsWindowReady()) Rlgl.DrawRenderBatchActive();
         Build();
         log($"Fonts : glyph atlas extended to {codepoints.Count} letters in {started.ElapsedMilliseconds} ms");
         return true;
     }
 
+    /// <summary>A letter's metrics; they need no texture, so text can be measured without a window.</summary>
     public GlyphMetrics Glyph(int font, int codepoint)
     {
-        Font(font);
+        if (fonts[font].GlyphCount == 0) Build(font);
         var table = metrics[font];
         if (table.TryGetValue(codepoint, out var g)) return g;
         return table.TryGetValue('?', out g) ? g : default;

@@ -16,15 +16,18 @@ public sealed class LabelLayout
     public float LineSpacing;
     public bool Wrap;
     public bool AutoShrink;
+    public bool BalanceLines;
     public TextAlign Align;
     public VerticalAlign VerticalAlign;
     /// <summary>The auto-shrink factor chosen.</summary>
     public float Scale = 1f;
+    /// <summary>The width of the widest line and the height of all lines, at that scale.</summary>
+    public Vector2 TextSize;
 
     public bool IsFor(Label label, Vector2 box, int generation) =>
         Version == label.Version && Generation == generation && Box == box && FontSize == label.FontSize
         && MinFontSize == label.MinFontSize && LineSpacing == label.LineSpacing && Wrap == label.Wrap
-        && AutoShrink == label.AutoShrink && Align == label.Align && VerticalAlign == label.VerticalAlign;
+        && AutoShrink == label.AutoShrink && BalanceLines == label.BalanceLines && Align == label.Align && VerticalAlign == label.VerticalAlign;
 
     public void Remember(Label label, Vector2 box, int generation)
     {
@@ -36,6 +39,7 @@ public sealed class LabelLayout
         LineSpacing = label.LineSpacing;
         Wrap = label.Wrap;
         AutoShrink = label.AutoShrink;
+        BalanceLines = label.BalanceLines;
         Align = label.Align;
         VerticalAlign = label.VerticalAlign;
     }

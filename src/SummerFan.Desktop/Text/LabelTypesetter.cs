@@ -49,6 +49,7 @@ public sealed class LabelTypesetter
     private readonly List<Item> items = new();
     private readonly List<Line> lines = new();
     private readonly List<(int Start, int End)> breaks = new();
+    private readonly List<(int Start, int End)> trial = new();
 
     /// <param name="targetScale">Target pixels per canvas pixel, to pick the atlas.</param>
     public LabelTypesetter(GlyphAtlas atlas, float targetScale)
@@ -84,10 +85,11 @@ public sealed class LabelTypesetter
                 }
             }
             scale = lo;
-            Measure(label, runs, box, scale);
+            size = Measure(label, runs, box, scale);
         }
         Place(label, box, into);
         into.Scale = scale;
+        into.TextSize = size;
         into.Remember(label, box, atlas.Generation);
     }
 
@@ -98,7 +100,7 @@ public sealed class LabelTypesetter
     private Vector2 Measure(Label label, IReadOnlyList<RichTextRun> runs, Vector2 box, float scale)
     {
         BuildItems(label, runs, scale);
-        BreakLines(label.Wrap && box.X > 0 ? box.X : float.PositiveInfinity, label.FontSize * scale);
+        BreakLines(label.Wrap && box.X > 0 ? box.X : float.PositiveInfinity, label.FontSize * scale, label.BalanceLines);
         var width = 0f;
         var height = 0f;
         for (var i = 0; i < lines.Count; i++)
@@ -146,11 +148,27 @@ public sealed class LabelTypesetter
         }
     }
 
-    private void BreakLines(float maxWidth, float emptyLineSize)
+    private void BreakLines(float maxWidth, float emptyLineSize, bool balance)
     {
         LineBreaker.Break(items, maxWidth, breaks);
+        if (balance && breaks.Count > 1 && !float.IsInfinity(maxWidth)) Balance(maxWidth);
         lines.Clear();
         foreach (var (start, end) in breaks) EndLine(start, end, emptyLineSize);
+    }
+
+    /// <summary>Breaks again at the narrowest width that still takes as many lines, so no line is left a stub.</summary>
+    private void Balance(float maxWidth)
+    {
+        var count = breaks.Count;
+        float lo = 0, hi = maxWidth;
+        for (var step = 0; step < 10; step++)
+        {
+            var mid = (lo + hi) / 2;
+            LineBreaker.Break(items, mid, trial);
+            if (trial.Count == count) hi = mid;
+            else lo = mid;
+        }
+        LineBreaker.Break(items, hi, breaks);
     }
 
     private void EndLine(int start, int end, float emptyLineSize)

@@ -19,6 +19,8 @@ public sealed class Label : Widget
     public bool AutoShrink = true;
     public float MinFontSize = 14f;
     public float LineSpacing = 1.15f;
+    /// <summary>Wrapped lines made about even in width, keeping their number, instead of filling each line in turn.</summary>
+    public bool BalanceLines;
     public Color ShadowColor = Color.Clear;
 
     public Label() => Color = Color.Black;

@@ -20,7 +20,7 @@ public class SaveLoadManager : Component
     public SaveData saveData = new();
     public SaveData_Pay saveData_Pay = new();
 
-    public const string RestoredMessage = "저장 파일이 손상되어\n이전 저장으로 복구했습니다.\n조금 전 여름에서 다시 이어 가요!";
+    public const string RestoredMessage = "저장 파일이 손상되어\n이전 저장으로 복구했어요.\n조금 전 여름에서 다시 이어 가요!";
     public const string LostMessage = "저장 파일이 손상되어 읽을 수 없었어요.\n백업도 온전하지 않아서\n그 기록은 처음부터 시작해요.\n손상된 파일은 데이터 폴더에 두었어요.";
 
     // The text each record's store holds as far as this scene knows (the last one read or written):

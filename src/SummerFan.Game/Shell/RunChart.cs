@@ -10,7 +10,7 @@ namespace SummerFan;
 /// </summary>
 public class RunChart : Component
 {
-    private const float Margin = 64, Top = 44, Bottom = 40;
+    private const float Margin = 64, AxisGap = 18, Bottom = 40, CornerWidth = 180;
     private const int MaxPoints = 120;
     private static readonly Color TempLine = Color.Hex("#F2613F");
     private static readonly Color GoldLine = Color.Hex("#C98A00");
@@ -29,19 +29,36 @@ public class RunChart : Component
             Ui.Text(plot, "Empty", 0, 0, plot.Size.X, plot.Size.Y, "아직 기록이 짧아요. 조금 더 놀아 봐요!", 24, TextAlign.Center, Ui.Ink);
             return;
         }
-        var area = new Vector4(Margin, Top, plot.Size.X - 2 * Margin, plot.Size.Y - Top - Bottom);
-        var start = samples[0].time;
+        var weathers = Weathers(samples);
+        var top = Key(weathers.Distinct().ToList()) + AxisGap;
+        var area = new Vector4(Margin, top, plot.Size.X - 2 * Margin, plot.Size.Y - top - Bottom);
+        // The axis starts at the last round mark before the first sample, so its start is labelled too.
+        var step = TickStep(samples[^1].time - samples[0].time);
+        var start = samples[0].time / step * step;
         var span = Math.Max(1, samples[^1].time - start);
-        float X(RunSample s) => area.X + area.Z * (s.time - start) / span;
+        float X(int time) => area.X + area.Z * (time - start) / span;
         var (tempLow, tempHigh) = Range(samples.Select(s => s.temp), 10);
         var goldHigh = Math.Max(1f, samples.Max(s => (float)s.gold));
         float TempY(RunSample s) => area.Y + area.W * (1 - (s.temp - tempLow) / (tempHigh - tempLow));
         float GoldY(RunSample s) => area.Y + area.W * (1 - s.gold / goldHigh);
 
-        WeatherBands(samples, X, area);
+        WeatherBands(samples, weathers, X, area);
         Line(samples, X, GoldY, GoldLine, "Gold");
         Line(samples, X, TempY, TempLine, "Temp");
-        Axes(area, tempLow, tempHigh, goldHigh, samples[^1].time);
+        Axes(area, tempLow, tempHigh, goldHigh);
+        TimeTicks(area, start, samples[^1].time, step, X);
+    }
+
+    /// <summary>
+    /// Each sample's weather; a sample taken before the first weather was drawn has none and takes
+    /// the one that followed, so no stretch of the run is left without a name.
+    /// </summary>
+    private static string[] Weathers(List<RunSample> samples)
+    {
+        var names = samples.Select(s => s.weather).ToArray();
+        for (var i = names.Length - 2; i >= 0; i--)
+            if (names[i].Length == 0) names[i] = names[i + 1];
+        return names;
     }
 
     private static List<RunSample> Thinned(List<RunSample> samples)
@@ -59,20 +76,45 @@ public class RunChart : Component
         return high - low < step ? (low, low + step) : (low, high);
     }
 
-    private void WeatherBands(List<RunSample> samples, Func<RunSample, float> x, Vector4 area)
+    private void WeatherBands(List<RunSample> samples, string[] weathers, Func<int, float> x, Vector4 area)
     {
         var start = 0;
         for (var i = 1; i <= samples.Count; i++)
         {
-            if (i < samples.Count && samples[i].weather == samples[start].weather) continue;
-            var left = x(samples[start]);
-            var right = x(samples[Math.Min(i, samples.Count - 1)]);
-            if (right > left) Ui.Panel(plot, "Band", left, area.Y, right - left, area.W, WeatherColor(samples[start].weather));
-            // Named where the band is wide enough to hold the name.
-            if (right - left >= 56)
-                Ui.Text(plot, "BandName", left, area.Y + 4, right - left, 24, samples[start].weather, 17, TextAlign.Center, Ui.Ink);
+            if (i < samples.Count && weathers[i] == weathers[start]) continue;
+            var left = x(samples[start].time);
+            var right = x(samples[Math.Min(i, samples.Count - 1)].time);
+            if (right > left) Ui.Panel(plot, "Band", left, area.Y, right - left, area.W, WeatherColor(weathers[start]));
+            // Named in the band where it is wide enough; the key above names every band anyway.
+            if (right - left >= BandNameWidth(weathers[start]))
+                Ui.Text(plot, "BandName", left, area.Y + 4, right - left, 24, weathers[start], 17, TextAlign.Center, Ui.Ink);
             start = i;
         }
+    }
+
+    private static float BandNameWidth(string name) => name.Length * 18 + 12;
+
+    /// <summary>
+    /// The key over the plot: the two lines, then a swatch per weather of the run. It keeps to the
+    /// left, clear of a control that the chart's host may put in its top right corner; its height.
+    /// </summary>
+    private float Key(List<string> weathers)
+    {
+        var width = plot.Size.X - CornerWidth;
+        Ui.Text(plot, "Legend", 8, 4, width, 30,
+            "<color=#F2613F>━ 온도</color>   <color=#C98A00>━ 골드</color>   배경: 날씨", 20, TextAlign.Left);
+        float x = 8, y = 38;
+        foreach (var name in weathers.Where(n => n.Length > 0))
+        {
+            var itemWidth = 26 + BandNameWidth(name);
+            if (x + itemWidth > width) (x, y) = (8, y + 28);
+            var swatch = Ui.Panel(plot, "Swatch", x, y + 3, 20, 20, WeatherColor(name), 5);
+            swatch.OutlineColor = Ui.Ink.WithAlpha(0.25f);
+            swatch.OutlineWidth = 2;
+            Ui.Text(plot, "SwatchName", x + 24, y, BandNameWidth(name), 26, name, 18, TextAlign.Left, Ui.Ink);
+            x += itemWidth + 10;
+        }
+        return y + 26;
     }
 
     /// <summary>A pale colour per weather, so the bands read as the sky of that stretch of the run.</summary>
@@ -87,12 +129,12 @@ public class RunChart : Component
         _ => Color.Hex("#F2EDE4"),
     };
 
-    private void Line(List<RunSample> samples, Func<RunSample, float> x, Func<RunSample, float> y, Color color, string name)
+    private void Line(List<RunSample> samples, Func<int, float> x, Func<RunSample, float> y, Color color, string name)
     {
         for (var i = 1; i < samples.Count; i++)
         {
-            var a = new Vector2(x(samples[i - 1]), y(samples[i - 1]));
-            var b = new Vector2(x(samples[i]), y(samples[i]));
+            var a = new Vector2(x(samples[i - 1].time), y(samples[i - 1]));
+            var b = new Vector2(x(samples[i].time), y(samples[i]));
             var d = b - a;
             var length = d.Length();
             if (length < 0.5f) continue;
@@ -104,28 +146,54 @@ public class RunChart : Component
         }
     }
 
-    private void Axes(Vector4 area, float tempLow, float tempHigh, float goldHigh, int seconds)
+    private const float AxisSize = 18;
+
+    private void Axes(Vector4 area, float tempLow, float tempHigh, float goldHigh)
     {
-        const float size = 18;
-        Ui.Text(plot, "TempHigh", 0, area.Y - 12, Margin - 6, 24, Formats.F1(tempHigh) + "°", size, TextAlign.Right, TempLine);
-        Ui.Text(plot, "TempLow", 0, area.Y + area.W - 12, Margin - 6, 24, Formats.F1(tempLow) + "°", size, TextAlign.Right, TempLine);
-        Ui.Text(plot, "GoldHigh", area.X + area.Z + 6, area.Y - 12, Margin - 6, 24, Short(goldHigh), size, TextAlign.Left, GoldLine);
-        Ui.Text(plot, "GoldLow", area.X + area.Z + 6, area.Y + area.W - 12, Margin - 6, 24, "0", size, TextAlign.Left, GoldLine);
-        Ui.Text(plot, "TimeStart", area.X - 30, area.Y + area.W + 6, 60, 28, "0분", size);
-        Ui.Text(plot, "TimeEnd", area.X + area.Z - 50, area.Y + area.W + 6, 100, 28, MinutesText(seconds), size);
-        Ui.Text(plot, "Legend", 0, 4, plot.Size.X, 34,
-            "<color=#F2613F>━ 온도</color>    <color=#C98A00>━ 골드</color>    배경: 날씨", 20);
+        Ui.Text(plot, "TempHigh", 0, area.Y - 12, Margin - 6, 24, Formats.F1(tempHigh) + "°C", AxisSize, TextAlign.Right, TempLine);
+        Ui.Text(plot, "TempLow", 0, area.Y + area.W - 12, Margin - 6, 24, Formats.F1(tempLow) + "°C", AxisSize, TextAlign.Right, TempLine);
+        Ui.Text(plot, "GoldHigh", area.X + area.Z + 6, area.Y - 12, Margin - 6, 24, Short(goldHigh), AxisSize, TextAlign.Left, GoldLine);
+        Ui.Text(plot, "GoldLow", area.X + area.Z + 6, area.Y + area.W - 12, Margin - 6, 24, "0", AxisSize, TextAlign.Left, GoldLine);
+    }
+
+    /// <summary>Time marks at a round step that puts two to four of them over the run, each where its time falls.</summary>
+    private void TimeTicks(Vector4 area, int start, int end, int step, Func<int, float> x)
+    {
+        for (var t = start; t <= end; t += step)
+        {
+            var at = x(t);
+            Ui.Panel(plot, "Tick", at - 1, area.Y + area.W, 2, 6, Ui.Ink.WithAlpha(0.4f));
+            Ui.Text(plot, "Time", at - 48, area.Y + area.W + 8, 96, 28, DurationText(t), AxisSize);
+        }
+    }
+
+    private static readonly int[] TickSteps = [10, 15, 30, 60, 120, 300, 600, 900, 1800, 3600, 7200];
+
+    private static int TickStep(int span)
+    {
+        foreach (var step in TickSteps)
+            if (span / step <= 3) return step;
+        return TickSteps[^1] * (span / (3 * TickSteps[^1]) + 1);
     }
 
     private static string Short(float gold) => gold >= 1_000_000 ? Formats.F1(gold / 1_000_000) + "M"
         : gold >= 10_000 ? Formats.F1(gold / 1_000) + "K" : Formats.Gold((int)gold);
 
-    private static string MinutesText(int seconds) => seconds < 60 ? $"{seconds}초" : $"{seconds / 60}분";
+    /// <summary>"45초", "1분", "1분 51초", "1시간 5분": only the parts there are.</summary>
+    private static string DurationText(int seconds)
+    {
+        var (h, m, s) = (seconds / 3600, seconds / 60 % 60, seconds % 60);
+        var parts = new List<string>(3);
+        if (h > 0) parts.Add($"{h}시간");
+        if (m > 0) parts.Add($"{m}분");
+        if (s > 0 || parts.Count == 0) parts.Add($"{s}초");
+        return string.Join(' ', parts);
+    }
 
     public static string StatsText(RunHistoryData data)
     {
         var seconds = data.samples.Count > 0 ? data.samples[^1].time : 0;
-        return $"플레이 {seconds / 60}분 {seconds % 60}초 · 터치 {Count(data.taps)}회 · 선풍기 구매 {Count(data.fansBought)}대\n" +
+        return $"플레이 {DurationText(seconds)} · 클릭 {Count(data.taps)}회 · 선풍기 구매 {Count(data.fansBought)}대\n" +
                $"이벤트 응답 {Count(data.eventsAnswered)}회 · 번 골드 <sprite=1>{Count(data.goldEarned)}";
     }
 

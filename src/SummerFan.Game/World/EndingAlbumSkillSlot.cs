@@ -26,26 +26,27 @@ public class EndingAlbumSkillSlot : Component
     public void PropertyViewSetting()
     {
         var text = new StringBuilder(propertystr);
-        Line(text, "클릭시 골드증가+", property.EndingGold);
-        Line(text, "클릭시 체력회복량증가+", property.EndingHP);
-        Line(text, "클릭시 온도감소량증가+", property.EndingTemp);
-        Line(text, "회전시 골드증가+", property.EndingRotateGold);
-        Line(text, "회전시 체력회복량증가+", property.EndingRotateHP);
-        Line(text, "회전시 온도감소량증가+", property.EndingRotateTemp);
-        if (property.StartGold != 0) text.Append("시작골드 ").Append(property.StartGold.ToString(Formats.Culture)).Append("추가\n");
+        // The captions are the game's fixed wording; the unit and the spaces after them are ours.
+        Line(text, "클릭시 골드증가+", property.EndingGold, "%");
+        Line(text, "클릭시 체력회복량증가+", property.EndingHP, "%");
+        Line(text, "클릭시 온도감소량증가+", property.EndingTemp, "%");
+        Line(text, "회전시 골드증가+", property.EndingRotateGold, " 골드");
+        Line(text, "회전시 체력회복량증가+", property.EndingRotateHP, " HP");
+        Line(text, "회전시 온도감소량증가+", property.EndingRotateTemp, "°C");
+        if (property.StartGold != 0) text.Append("시작골드 ").Append(property.StartGold.ToString(Formats.Culture)).Append(" 골드 ").Append("추가\n");
         foreach (var u in property.Upgrade)
-            if (u.check_) text.Append(UpgradeName(u.type_)).Append('+').Append(u.level.ToString(Formats.Culture)).Append('\n');
+            if (u.check_) text.Append(UpgradeName(u.type_)).Append('+').Append(u.level.ToString(Formats.Culture)).Append(" 레벨\n");
         if (property.Weather.check_)
         {
             var wording = GameManager.instance?.weather?.GetEndingSkillWeatherStr(property.Weather.weight_);
-            text.Append(property.Weather.name_).Append("등장확률 ").Append(wording);
+            text.Append(property.Weather.name_).Append(' ').Append("등장확률 ").Append(wording);
         }
         propertystr = text.ToString();
     }
 
-    private static void Line(StringBuilder text, string caption, float value)
+    private static void Line(StringBuilder text, string caption, float value, string unit)
     {
-        if (value != 0) text.Append(caption).Append(WindowText.Number(value)).Append('\n');
+        if (value != 0) text.Append(caption).Append(WindowText.Number(value)).Append(unit).Append('\n');
     }
 
     public static string UpgradeName(UpMenu type) => type switch

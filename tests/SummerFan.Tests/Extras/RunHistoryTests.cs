@@ -1,3 +1,4 @@
+using SummerFan.Engine;
 using SummerFan.Testing;
 using SummerFan.Tests.Economy;
 using SummerFan.Tests.World;
@@ -88,10 +89,38 @@ public class RunHistoryTests
         h.Click("SettingButton");
         h.Click("RunChartButton");
         Assert.True(h.IsActive("RunChartBox"));
-        Assert.Contains("터치 3회", h.TextOf(h.Get<GameManager>().runChart!.stats));
+        Assert.Contains("클릭 3회", h.TextOf(h.Get<GameManager>().runChart!.stats));
         Assert.Contains(h.Get<GameManager>().runChart!.plot.Children, c => c.Name == "Temp");
         h.Back();
         Assert.False(h.IsActive("RunChartBox"));
         Assert.True(h.IsActive(h.Get<GameManager>().Setting!));
+    }
+
+    [Theory]
+    // A run's length: the time marks' texts, and the play time in the statistics.
+    [InlineData(0, 111, "0초|30초|1분|1분 30초", "플레이 1분 51초")]
+    [InlineData(0, 45, "0초|15초|30초|45초", "플레이 45초")]
+    [InlineData(0, 600, "0초|5분|10분", "플레이 10분")]
+    [InlineData(8, 111, "0초|30초|1분|1분 30초", "플레이 1분 51초")] // the first sample a little after the start
+    public void The_chart_marks_time_at_round_steps_where_they_fall_and_names_every_weather(int first, int seconds, string marks, string played)
+    {
+        using var h = GameHarness.Boot();
+        var chart = h.Get<GameManager>().runChart!;
+        var data = new RunHistoryData();
+        for (var t = first; t <= seconds; t += 5)
+            data.samples.Add(new RunSample { time = t, temp = 25 + t % 7, gold = t * 10, weather = t < first + 10 ? "" : t < seconds / 2 ? "흐림" : "맑음" });
+        if (data.samples[^1].time != seconds) data.samples.Add(new RunSample { time = seconds, temp = 30, weather = "맑음" });
+
+        chart.Show(data);
+
+        var labels = chart.plot.Children.Where(c => c.Name == "Time").ToList();
+        Assert.Equal(marks, string.Join('|', labels.Select(l => l.GetComponent<Label>()!.Text)));
+        // Each mark sits where its time falls between the first and the last sample.
+        var xs = labels.Select(l => l.LocalPosition.X).ToList();
+        var stepX = (xs[^1] - xs[0]) / (xs.Count - 1);
+        Assert.All(xs.Zip(xs.Skip(1)), p => Assert.Equal(stepX, p.Second - p.First, 2));
+        Assert.StartsWith(played, chart.stats.Text);
+        // The stretch before the first weather belongs to the weather that followed: no band without a name.
+        Assert.Equal(new[] { "흐림", "맑음" }, chart.plot.Children.Where(c => c.Name == "SwatchName").Select(c => c.GetComponent<Label>()!.Text));
     }
 }

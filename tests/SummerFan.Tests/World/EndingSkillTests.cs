@@ -49,12 +49,12 @@ public class EndingSkillTests
 
     public static TheoryData<EndingPropertyStructure, string> Descriptions() => new()
     {
-        { new() { EndingGold = 10, StartGold = 500 }, "클릭시 골드증가+10\n시작골드 500추가\n" },
+        { new() { EndingGold = 10, StartGold = 500 }, "클릭시 골드증가+10%\n시작골드 500 골드 추가\n" },
         { new() { EndingHP = 20, EndingTemp = 15, EndingRotateGold = 2.5f, EndingRotateHP = 0.2f, EndingRotateTemp = 0.02f },
-            "클릭시 체력회복량증가+20\n클릭시 온도감소량증가+15\n회전시 골드증가+2.5\n회전시 체력회복량증가+0.2\n회전시 온도감소량증가+0.02\n" },
+            "클릭시 체력회복량증가+20%\n클릭시 온도감소량증가+15%\n회전시 골드증가+2.5 골드\n회전시 체력회복량증가+0.2 HP\n회전시 온도감소량증가+0.02°C\n" },
         { new() { Upgrade = new[] { new upgrade_ { type_ = UpMenu.hpdUpValue, level = 2, check_ = true }, new upgrade_ { type_ = UpMenu.clickUpValue, level = 1 } } },
-            "HP감소량 하락 업그레이드+2\n" },
-        { new() { Weather = new weather_ { name_ = "폭우", weight_ = -4, check_ = true } }, "폭우등장확률 상당히 하락" },
+            "HP감소량 하락 업그레이드+2 레벨\n" },
+        { new() { Weather = new weather_ { name_ = "폭우", weight_ = -4, check_ = true } }, "폭우 등장확률 상당히 하락" },
         { new() { Weather = new weather_ { name_ = "폭우", weight_ = 6 } }, "" },
     };
 
@@ -75,7 +75,7 @@ public class EndingSkillTests
     {
         using var h = GameHarness.Boot();
         var ui = OpenWindow(h, 0);
-        Assert.Equal("시작골드 50000추가\n폭염등장확률 상당히 하락", ui.endingSlotUIList[0].propertystr);
+        Assert.Equal("시작골드 50000 골드 추가\n폭염 등장확률 상당히 하락", ui.endingSlotUIList[0].propertystr);
     }
 
     [Fact]

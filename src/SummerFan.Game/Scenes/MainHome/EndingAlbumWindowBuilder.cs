@@ -14,7 +14,7 @@ public static class EndingAlbumWindowBuilder
 
     public static EndingSlotUI Build(SceneObject windows, GameManager gm, int slots)
     {
-        gm.EndingAlbum = WindowFrame.Build(windows, "EndingAlbum", "엔딩 앨범", "ui/icon/ending", Accent, gm.EndingAlbumClose, out var body);
+        gm.EndingAlbum = WindowFrame.Build(windows, "EndingAlbum", "엔딩 도감", "ui/icon/ending", Accent, gm.EndingAlbumClose, out var body);
         var ui = gm.EndingAlbum.AddComponent<EndingSlotUI>();
         BuildProgress(body, ui);
         BuildGrid(body, ui, slots);

@@ -32,14 +32,15 @@ public static class EndingScreenBuilder
         picture.CornerRadius = 24;
         RecordToggle(screen, picture.Owner);
 
-        var story = WindowFrame.CardPanel(screen, "Text_Box", 36, 784, 648, 210, 30);
+        // The story reads as a short centred passage: every line balanced round the middle of the card.
+        var story = WindowFrame.CardPanel(screen, "Text_Box", 36, 784, 648, 216, 30);
         story.Color = Ui.Paper;
-        var storyText = Ui.Text(story.Owner, "NameTxt", 32, 24, 584, 162, "", 30, TextAlign.Left);
-        storyText.VerticalAlign = VerticalAlign.Top;
-        storyText.LineSpacing = 1.3f;
+        var storyText = Ui.Text(story.Owner, "NameTxt", 28, 16, 592, 184, "", 30, TextAlign.Center);
+        storyText.LineSpacing = 1.4f;
+        storyText.BalanceLines = true;
 
         Ui.Button(screen, "NextRunButton", 120, 1040, 480, 112, "<b>다음 여름 시작하기 ▶</b>", Ui.Mint, nextRun, 36);
-        Ui.Text(screen, "Saved", 60, 1172, 600, 40, "이 엔딩은 엔딩 앨범에 기록되었어요", 22, TextAlign.Center, Color.White.WithAlpha(0.7f));
+        Ui.Text(screen, "Saved", 60, 1172, 600, 40, "이 엔딩은 엔딩 도감에 기록됐어요", 22, TextAlign.Center, Color.White.WithAlpha(0.7f));
         root.SetActive(false);
         return root;
     }

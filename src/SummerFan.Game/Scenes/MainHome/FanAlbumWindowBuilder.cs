@@ -41,7 +41,7 @@ public static class FanAlbumWindowBuilder
         ui.fanGetGoldText = WindowFrame.Stat(card, "GoldStat", 240, 222, 200, "ui/coin", "골드", 22, 70);
         ui.fanGetHealthText = WindowFrame.Stat(card, "HealthStat", 446, 222, 182, "ui/heart", "체력", 22, 90);
         ui.fanDecreaseTemplateText = WindowFrame.Stat(card, "CoolStat", 240, 264, 200, EconomyPictures.Cool, "냉각", 22, 70);
-        ui.fanMaxSpeedText = WindowFrame.Stat(card, "SpeedStat", 446, 264, 182, EconomyPictures.Speed, "최고속도", 22, 90);
+        ui.fanMaxSpeedText = WindowFrame.Stat(card, "SpeedStat", 446, 264, 182, EconomyPictures.Speed, "최고 속도", 22, 90);
         ui.fanAccelerationText = WindowFrame.Stat(card, "ForceStat", 240, 306, 200, EconomyPictures.Force, "가속도", 22, 70);
 
         var condition = Ui.Panel(card, "Condition", 20, 364, 608, 98, WindowFrame.Soft, 24).Owner;

@@ -40,7 +40,7 @@ public static class InventoryWindowBuilder
         ui.inventoryGetGoldText = WindowFrame.Stat(card, "GoldStat", 260, 146, 368, "ui/coin", "골드");
         ui.inventoryDecreaseTemplateText = WindowFrame.Stat(card, "CoolStat", 260, 190, 368, EconomyPictures.Cool, "냉각");
         ui.inventoryGetHealthText = WindowFrame.Stat(card, "HealthStat", 260, 234, 368, "ui/heart", "체력");
-        ui.inventoryMaxSpeedText = WindowFrame.Stat(card, "SpeedStat", 260, 278, 368, EconomyPictures.Speed, "최고속도");
+        ui.inventoryMaxSpeedText = WindowFrame.Stat(card, "SpeedStat", 260, 278, 368, EconomyPictures.Speed, "최고 속도");
         ui.inventoryAccelerationText = WindowFrame.Stat(card, "ForceStat", 260, 322, 368, EconomyPictures.Force, "가속도");
 
         var up = Ui.Button(card, "FanUpButton", 20, 384, 300, 96, InventoryUI.Upgrade, Color.Hex("#FF9A3D"), null, 28);
