@@ -49,6 +49,8 @@ public class GameManager : Component
             Owner.Destroy();
             return;
         }
+        // Until set-up has run no tap, button or key may reach the half-built run.
+        GameRuntime.Current!.InputHeld = true;
         Shop?.SetActive(true);
         Inventory?.SetActive(true);
         var prefs = GameRuntime.Current!.Platform.Preferences;
@@ -98,6 +100,7 @@ public class GameManager : Component
         AllSetActiveFalse();
         RunHistory.instance?.Begin();
         IsSetUp = true;
+        GameRuntime.Current!.InputHeld = false;
     }
 
     public void TimeStop(int i)
