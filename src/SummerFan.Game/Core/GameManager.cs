@@ -189,15 +189,30 @@ public class GameManager : Component
     {
         // A resumed run keeps the weather its record restored; only a new run draws afresh.
         if (!SaveLoadManager.instance!.saveData.isSave) weather.ReStartSetting();
-        if (SaveLoadManager.instance!.DataLoad("int", EndingSkillOpenKey) == "1")
+        var player = PlayerManager.instance!.player;
+        if (SkillsChosen(player))
         {
-            inventoryUI?.LoadEndingProperty(new[] { PlayerManager.instance!.player.endingLoadstructure });
+            inventoryUI?.LoadEndingProperty(new[] { player.endingLoadstructure });
             return;
         }
         EndingAlbumSkill?.SetActive(true);
         ExplainManager.instance?.WindowExplain(ExplainType.EndingSkill);
         endingSkillSlotUI?.EndingAlbumRenewal();
         TimeStop(0);
+    }
+
+    /// <summary>
+    /// The run record says whether this run's skills were chosen; only a record too old to say
+    /// leaves it to the preference, and the answer is then kept with the run. A lost or damaged
+    /// preferences file can so never offer the same run its skills twice.
+    /// </summary>
+    private static bool SkillsChosen(Player player)
+    {
+        if (player.endingSkillChoice == EndingSkillChoice.Unknown)
+            player.endingSkillChoice = SaveLoadManager.instance!.DataLoad("int", EndingSkillOpenKey) == "1"
+                ? EndingSkillChoice.Chosen
+                : EndingSkillChoice.Due;
+        return player.endingSkillChoice == EndingSkillChoice.Chosen;
     }
 
     /// <summary>Applies the chosen skills to the new run, each bonus once, and starts play.</summary>
@@ -213,6 +228,7 @@ public class GameManager : Component
         endingSkillSlotUI?.EndingSkillSave();
         PlayerManager.instance!.player.ApplyCarriedBonuses();
         weather.ReStartSetting();
+        PlayerManager.instance!.player.endingSkillChoice = EndingSkillChoice.Chosen;
         SaveLoadManager.instance!.DataSave("int", EndingSkillOpenKey, "1");
         TimeManager.instance?.InitTime();
         gameState_Ending = false;
