@@ -99,6 +99,8 @@ public class GameManager : Component
         eventManager.EventManagerSetting();
         AllSetActiveFalse();
         RunHistory.instance?.Begin();
+        // The summer after an ending goes on disk at once, so its next save already keeps a backup.
+        if (Shown(EndingAlbumSkill)) SaveLoadManager.instance?.NewRunSave();
         IsSetUp = true;
         GameRuntime.Current!.InputHeld = false;
     }
