@@ -203,20 +203,6 @@ public class GameManager : Component
         TimeStop(0);
     }
 
-    /// <summary>
-    /// The run record says whether this run's skills were chosen; only a record too old to say
-    /// leaves it to the preference, and the answer is then kept with the run. A lost or damaged
-    /// preferences file can so never offer the same run its skills twice.
-    /// </summary>
-    private static bool SkillsChosen(Player player)
-    {
-        if (player.endingSkillChoice == EndingSkillChoice.Unknown)
-            player.endingSkillChoice = SaveLoadManager.instance!.DataLoad("int", EndingSkillOpenKey) == "1"
-                ? EndingSkillChoice.Chosen
-                : EndingSkillChoice.Due;
-        return player.endingSkillChoice == EndingSkillChoice.Chosen;
-    }
-
     /// <summary>Applies the chosen skills to the new run, each bonus once, and starts play.</summary>
     public void EndingAlbumSkillClose()
     {
@@ -236,6 +222,20 @@ public class GameManager : Component
         gameState_Ending = false;
         inventoryUI?.EndingPropertyUpValueSetting(chosen);
         TimeStop(1);
+    }
+
+    /// <summary>
+    /// The run record says whether this run's skills were chosen; only a record too old to say
+    /// leaves it to the preference, and the answer is then kept with the run. A lost or damaged
+    /// preferences file can so never offer the same run its skills twice.
+    /// </summary>
+    private static bool SkillsChosen(Player player)
+    {
+        if (player.endingSkillChoice == EndingSkillChoice.Unknown)
+            player.endingSkillChoice = SaveLoadManager.instance!.DataLoad("int", EndingSkillOpenKey) == "1"
+                ? EndingSkillChoice.Chosen
+                : EndingSkillChoice.Due;
+        return player.endingSkillChoice == EndingSkillChoice.Chosen;
     }
 
     public void ShopClose() => CloseMenu(Shop);

@@ -6,7 +6,7 @@ namespace SummerFan.Tests.World;
 
 public class EndingSkillTests
 {
-    private static EndingSkillSlotUI OpenWindow(GameHarness h, params int[] reached)
+    internal static EndingSkillSlotUI OpenWindow(GameHarness h, params int[] reached)
     {
         h.Reach(reached);
         h.Get<GameManager>().EndingAlbumSkillOpen();
@@ -181,52 +181,5 @@ public class EndingSkillTests
         Assert.Equal(15f, again.Player().endingLoadstructure.EndingTemp);
         Assert.Equal(15f, again.Get<TempManager>().EndingTemp);
         Assert.Equal(15, again.Get<InventoryUI>().tempEndingUpvalue);
-    }
-
-    private static GameHarness ChooseSauna()
-    {
-        var h = GameHarness.Boot();
-        OpenWindow(h, 1);
-        h.Click("EndingSkillSlot_1");
-        h.Click("EndingSkillStart");
-        return h;
-    }
-
-    [Theory]
-    [InlineData(true)]  // the preferences file lost, or unreadable and so read as empty
-    [InlineData(false)] // the flag alone reads "not chosen"
-    public void BrokenPreferencesDoNotOfferTheSameRunItsSkillsAgain(bool allLost)
-    {
-        var h = ChooseSauna();
-        if (allLost) h.Platform.Preferences.DeleteAll();
-        else h.Get<SaveLoadManager>().DataSave("int", GameManager.EndingSkillOpenKey, "0");
-
-        using var again = h.Relaunch();
-
-        Assert.False(again.IsActive("EndingAlbumSkill"));
-        Assert.Equal(15f, again.Player().endingLoadstructure.EndingTemp);
-        Assert.Equal(15f, again.Get<TempManager>().EndingTemp);
-        Assert.Equal(15, again.Get<InventoryUI>().tempEndingUpvalue);
-    }
-
-    [Fact]
-    public void ASecondOfferToARunReplacesTheCarriedBonusesInsteadOfAddingToThem()
-    {
-        var h = ChooseSauna();
-        // A record from before the run kept its choice, with the flag lost: the skills are offered again.
-        h.Player().endingSkillChoice = EndingSkillChoice.Unknown;
-        h.Get<SaveLoadManager>().DataSave("int", GameManager.EndingSkillOpenKey, "0");
-        using var again = h.Relaunch();
-        Assert.True(again.IsActive("EndingAlbumSkill"));
-
-        again.Click("EndingSkillSlot_1");
-        again.Click("EndingSkillStart");
-
-        Assert.Equal(15f, again.Player().endingLoadstructure.EndingTemp);
-        Assert.Equal(15f, again.Get<TempManager>().EndingTemp);
-        Assert.Equal(15, again.Get<InventoryUI>().tempEndingUpvalue);
-        using var third = again.Relaunch();
-        Assert.False(third.IsActive("EndingAlbumSkill"));
-        Assert.Equal(15f, third.Get<TempManager>().EndingTemp);
     }
 }
