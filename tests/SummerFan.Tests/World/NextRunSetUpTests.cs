@@ -37,6 +37,7 @@ public class NextRunSetUpTests
         // The new run's skill window is what the player meets, paused; once it is closed taps count.
         Assert.True(h.IsActive("EndingAlbumSkill"));
         Assert.Equal(0, h.TimeScale);
+        h.Click("EndingSkillSlot_4");
         h.Click("EndingSkillStart");
         h.Press(RoomX, RoomY);
         Assert.Equal(1, h.Player().fanClickCount);
