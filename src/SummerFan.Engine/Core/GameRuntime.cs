@@ -38,6 +38,14 @@ public sealed class GameRuntime
     public int RoutineCount => Routines.Count;
     public Camera? MainCamera { get; private set; }
 
+    /// <summary>
+    /// While true the scene is not ready for the player: each frame's presses, releases, wheel and
+    /// back key are dropped before anything sees them, so no button, tap or key reaches a scene that
+    /// is still setting itself up. The pointer position and focus changes still arrive. Every scene
+    /// starts with input let through; a scene that needs a set-up first holds it until then.
+    /// </summary>
+    public bool InputHeld { get; set; }
+
     /// <summary>Makes this runtime the one the game's statics see, with fresh time and input.</summary>
     public void MakeCurrent()
     {
@@ -58,6 +66,7 @@ public sealed class GameRuntime
     {
         if (!builders.TryGetValue(name, out var build)) throw new ArgumentException($"No scene named {name}");
         SceneName = name;
+        InputHeld = false;
         Lifecycle.Deferred = true;
         try { build(this); }
         finally { Lifecycle.Deferred = false; }
@@ -155,7 +164,7 @@ public sealed class GameRuntime
     {
         Current = this;
         Time.BeginFrame(unscaledSeconds);
-        Input.Set(input);
+        Input.Set(InputHeld ? new InputFrame { PointerPosition = input.PointerPosition } : input);
         Platform.Queue.Drain();
         if (input.FocusChanged is { } focused) TellFocus(focused);
         Ui.Process();

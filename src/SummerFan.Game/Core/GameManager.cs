@@ -52,6 +52,8 @@ public class GameManager : Component
             Owner.Destroy();
             return;
         }
+        // Until set-up has run no tap, button or key may reach the half-built run.
+        GameRuntime.Current!.InputHeld = true;
         Shop?.SetActive(true);
         Inventory?.SetActive(true);
         var prefs = GameRuntime.Current!.Platform.Preferences;
@@ -100,7 +102,10 @@ public class GameManager : Component
         eventManager.EventManagerSetting();
         AllSetActiveFalse();
         RunHistory.instance?.Begin();
+        // The summer after an ending goes on disk at once, so its next save already keeps a backup.
+        if (Shown(EndingAlbumSkill)) SaveLoadManager.instance?.NewRunSave();
         IsSetUp = true;
+        GameRuntime.Current!.InputHeld = false;
     }
 
     public void TimeStop(int i)
@@ -196,9 +201,10 @@ public class GameManager : Component
     {
         // A resumed run keeps the weather its record restored; only a new run draws afresh.
         if (!SaveLoadManager.instance!.saveData.isSave) weather.ReStartSetting();
-        if (SaveLoadManager.instance!.DataLoad("int", EndingSkillOpenKey) == "1")
+        var player = PlayerManager.instance!.player;
+        if (SkillsChosen(player))
         {
-            inventoryUI?.LoadEndingProperty(new[] { PlayerManager.instance!.player.endingLoadstructure });
+            inventoryUI?.LoadEndingProperty(new[] { player.endingLoadstructure });
             return;
         }
         ClearHelp();
@@ -232,11 +238,26 @@ public class GameManager : Component
         endingSkillSlotUI?.EndingSkillSave();
         PlayerManager.instance!.player.ApplyCarriedBonuses();
         weather.ReStartSetting();
+        PlayerManager.instance!.player.endingSkillChoice = EndingSkillChoice.Chosen;
         SaveLoadManager.instance!.DataSave("int", EndingSkillOpenKey, "1");
         TimeManager.instance?.InitTime();
         gameState_Ending = false;
         inventoryUI?.EndingPropertyUpValueSetting(chosen);
         TimeStop(1);
+    }
+
+    /// <summary>
+    /// The run record says whether this run's skills were chosen; only a record too old to say
+    /// leaves it to the preference, and the answer is then kept with the run. A lost or damaged
+    /// preferences file can so never offer the same run its skills twice.
+    /// </summary>
+    private static bool SkillsChosen(Player player)
+    {
+        if (player.endingSkillChoice == EndingSkillChoice.Unknown)
+            player.endingSkillChoice = SaveLoadManager.instance!.DataLoad("int", EndingSkillOpenKey) == "1"
+                ? EndingSkillChoice.Chosen
+                : EndingSkillChoice.Due;
+        return player.endingSkillChoice == EndingSkillChoice.Chosen;
     }
 
     public void ShopClose() => CloseMenu(Shop);

@@ -25,6 +25,7 @@ public class Player : Component
     public List<bool> endingAlbum = new();
     public List<bool> endinghints = new();
     public EndingPropertyStructure endingLoadstructure = new();
+    public EndingSkillChoice endingSkillChoice;
 
     /// <summary>Prepares the record for this run: restored, or a new run when no run record was loaded.</summary>
     public void Setting()
@@ -62,6 +63,7 @@ public class Player : Component
         FanAdd(FanName.BasicFan);
         TempFanChange.instance?.FanChange(0);
         playerstate = PlayerState.Normal;
+        endingSkillChoice = EndingSkillChoice.Due;
         SaveLoadManager.instance?.DataSave("int", GameManager.EndingSkillOpenKey, "0");
         Log.Info("게임 재시작");
     }

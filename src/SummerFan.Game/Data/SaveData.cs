@@ -31,6 +31,8 @@ public class SaveData
     public List<int> nowUpgrade = new();
     /// <summary>The run's chart and statistics; records written before it existed read as an empty history.</summary>
     public RunHistoryData runHistory = new();
+    /// <summary>Whether this run's ending skills were chosen; older records read as not known.</summary>
+    public EndingSkillChoice endingSkillChoice;
 
     private static Player Player => PlayerManager.instance!.player;
 
@@ -49,6 +51,7 @@ public class SaveData
         state_Timers = (int[])p.state_Timers.Clone();
         playerstate = p.playerstate;
         endingLoadstructure = p.endingLoadstructure;
+        endingSkillChoice = p.endingSkillChoice;
 
         inventory.Clear();
         foreach (var fan in p.inventory)
@@ -100,6 +103,7 @@ public class SaveData
         Array.Copy(state_Timers, p.state_Timers, Math.Min(state_Timers.Length, p.state_Timers.Length));
         p.playerstate = playerstate;
         p.endingLoadstructure = endingLoadstructure;
+        p.endingSkillChoice = endingSkillChoice;
 
         RestoreInventory(p);
 

@@ -84,6 +84,16 @@ public class SaveLoadManager : Component
 
     public void PlayerDataSave() => SaveRun(onlyIfChanged: false);
 
+    /// <summary>
+    /// Writes a new run's record straight after its set-up, so that its next save already keeps a
+    /// backup. A file that is there but could not be read is never replaced by it.
+    /// </summary>
+    public void NewRunSave()
+    {
+        if (saveData.isSave || Platform.Files.Exists(RecordPath(LOCAL_PLAYER_FILE_NAME))) return;
+        PlayerDataSave();
+    }
+
     /// <summary>The autosave: each record whose text has changed since it was stored, without the save indicator.</summary>
     public void SaveChanges()
     {

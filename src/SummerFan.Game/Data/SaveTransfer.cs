@@ -116,6 +116,8 @@ public class SaveTransfer : Component
     {
         var saves = SaveLoadManager.instance;
         if (saves == null || !Live) return;
+        // An exported run was in play, so its ending skills were chosen where it was played.
+        run.endingSkillChoice = EndingSkillChoice.Chosen;
         saves.ReplaceRecords(SaveJson.Write(run), SaveJson.Write(pay), ok =>
         {
             Log.Info("SaveTransfer : Import() " + (ok ? "성공" : "실패"));
@@ -126,7 +128,6 @@ public class SaveTransfer : Component
             }
             // The player was here just now: the imported run must not count this as an absence.
             saves.DataSave("string", GameManager.AppQuitTimeKey, Platform.Clock.Now.ToString("o", CultureInfo.InvariantCulture));
-            // An exported run was in play, so its ending skills were chosen where it was played.
             saves.DataSave("int", GameManager.EndingSkillOpenKey, "1");
             GameRuntime.Current!.LoadScene(GameRuntime.Current.SceneName);
         });

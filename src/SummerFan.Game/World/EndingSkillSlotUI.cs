@@ -92,12 +92,14 @@ public class EndingSkillSlotUI : Component
     }
 
     /// <summary>
-    /// The chosen click and rotation bonuses join the run's carried record, so they act on the taps
-    /// and come back with the run record after a relaunch.
+    /// The chosen click and rotation bonuses become the run's carried record, so they act on the taps
+    /// and come back with the run record after a relaunch. They replace what the record carried: a
+    /// run offered its skills again must not hold two picks' bonuses.
     /// </summary>
     public void EndingSkillSave()
     {
-        var carried = PlayerManager.instance!.player.endingLoadstructure;
+        var carried = new EndingPropertyStructure();
+        PlayerManager.instance!.player.endingLoadstructure = carried;
         foreach (var slot in selectEndingAlbumSkillSlot)
         {
             var p = slot.property;

@@ -44,7 +44,8 @@ public class SaveJsonTests
             "\"timeInterval\":3.0,\"weight\":5,\"approachPercent\":62.5}," +
             "\"nowUpgrade\":[2,0]," +
             // The run's chart rides along after the record's own members.
-            "\"runHistory\":{\"samples\":[],\"taps\":0,\"fansBought\":0,\"eventsAnswered\":0,\"goldEarned\":0}}",
+            "\"runHistory\":{\"samples\":[],\"taps\":0,\"fansBought\":0,\"eventsAnswered\":0,\"goldEarned\":0}," +
+            "\"endingSkillChoice\":0}",
             SaveJson.Write(record));
     }
 

@@ -6,7 +6,7 @@ namespace SummerFan.Tests.World;
 
 public class EndingSkillTests
 {
-    private static EndingSkillSlotUI OpenWindow(GameHarness h, params int[] reached)
+    internal static EndingSkillSlotUI OpenWindow(GameHarness h, params int[] reached)
     {
         h.Reach(reached);
         h.Get<GameManager>().EndingAlbumSkillOpen();
@@ -151,6 +151,8 @@ public class EndingSkillTests
         using var h = GameHarness.Boot();
         h.Reach(2);
         h.Player().endingLoadstructure = new EndingPropertyStructure { EndingGold = 20, EndingHP = 30 };
+        // A run record too old to say whether the skills were chosen leaves it to the preference.
+        h.Player().endingSkillChoice = EndingSkillChoice.Unknown;
         h.Get<SaveLoadManager>().DataSave("int", GameManager.EndingSkillOpenKey, "1");
 
         h.Get<GameManager>().EndingAlbumSkillOpen();
