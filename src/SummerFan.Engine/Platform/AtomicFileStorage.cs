@@ -93,8 +93,15 @@ public sealed class AtomicFileStorage : IFileStorage
     public static int RemoveTemporaries(string folder)
     {
         var removed = 0;
-        foreach (var file in Directory.EnumerateFiles(folder, $".*{TemporaryEnd}"))
-            if (TryDelete(file)) removed++;
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(folder, $".*{TemporaryEnd}"))
+                if (TryDelete(file)) removed++;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be listed cannot be saved in either; the start says so.
+        }
         return removed;
     }
 
