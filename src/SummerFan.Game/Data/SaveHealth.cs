@@ -12,7 +12,7 @@ public sealed class SaveHealth
 {
     public const string DiskFullText = "디스크가 꽉 차서\n진행 상황을 저장할 수 없어요.\n선풍기 바람으로도 자리가 안 나네요!\n공간을 비워 주시면 또 저장해 볼게요.";
     public const string UnwritableText = "저장 폴더에 쓸 수 없어서\n진행 상황을 저장할 수 없어요.\n폴더가 문을 꼭 잠갔나 봐요!\n다시 열리면 또 저장해 볼게요.";
-    public const string StartUnwritableText = "저장 폴더에 기록할 수 없어서 진행 상황이 저장되지 않습니다.\n폴더의 쓰기 권한을 확인해 주세요.";
+    public const string StartUnwritableText = "저장 폴더에 기록할 수 없어서 진행 상황이 저장되지 않아요.\n폴더의 쓰기 권한을 확인해 주세요.";
     public const string WorksAgainText = "다시 저장할 수 있게 됐어요!\n그동안의 진행 상황도\n방금 잘 챙겨 두었어요.";
 
     private const string Prefix = "Saving : ";
