@@ -20,7 +20,7 @@ public sealed class DesktopHost
     private readonly DesktopOptions options;
     private readonly FileLogSink log;
     private readonly QuitSignals signals;
-    private readonly UnwritableNotice? notice;
+    private readonly bool unwritable;
     private readonly string content;
     private readonly string cache;
 
@@ -30,7 +30,7 @@ public sealed class DesktopHost
         this.options = options;
         this.log = log;
         this.signals = signals;
-        notice = unwritable ? new UnwritableNotice() : null;
+        this.unwritable = unwritable;
         content = Path.Combine(AppContext.BaseDirectory, "Content");
     }
 
@@ -61,8 +61,16 @@ public sealed class DesktopHost
             Console.Error.WriteLine($"SummerFan: {refusal}");
             return 2;
         }
+        if (!DataFolder.TryLock(dataFolder, out var held))
+        {
+            Console.Error.WriteLine($"SummerFan: the game is already running with the data folder {dataFolder}; close that one first, or pass --data-dir another folder.");
+            return 2;
+        }
+        using var folderLock = held;
         using var log = new FileLogSink(Path.Combine(dataFolder, "log.txt"), options.Verbose);
         log.Write($"SummerFan desktop starting; data folder {dataFolder}", false);
+        if (AtomicFileStorage.RemoveTemporaries(dataFolder) is > 0 and var stray)
+            log.Write($"Data folder : removed {stray} temporary files left by writes that were cut off", false);
         if (options.SaveStorm is { } rounds) return SaveStorm.Run(options, dataFolder, rounds, log);
         var unwritable = DataFolder.WriteProblem(dataFolder);
         if (unwritable != null)
@@ -166,6 +174,7 @@ public sealed class DesktopHost
         var services = DesktopServices.Create(options, dataFolder, settings, log, audio);
         var runtime = new GameRuntime(services.Platform);
         runtime.MakeCurrent();
+        if (unwritable) SaveHealth.Of(runtime).FailedAtStart();
         ConnectSpreadsheet(settings, services.Platform.Queue);
         Input.PhoneMode = options.Mobile;
         if (!commandLineChecked.GetAwaiter().GetResult())
@@ -243,7 +252,6 @@ public sealed class DesktopHost
             }
             input.FocusChanged = focus.Next(Raylib.IsWindowFocused(), overlay.IsShowing);
             RunGameFrame(runtime, input, seconds);
-            notice?.Offer();
             audio.Update();
             if (app.TargetFrameRate != fps) fps = ApplyFrameRate(app.TargetFrameRate);
 

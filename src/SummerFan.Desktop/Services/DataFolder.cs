@@ -4,6 +4,7 @@ namespace SummerFan.Desktop.Services;
 public static class DataFolder
 {
     public const string CloudName = "cloud";
+    public const string LockName = "running.lock";
     private const string ProbeName = ".write-test";
 
     public static string Resolve(string? overridePath)
@@ -57,6 +58,34 @@ public static class DataFolder
             return e.Message;
         }
     }
+
+    /// <summary>
+    /// Takes the folder's lock for as long as the process runs, so two games never save over each
+    /// other: an advisory lock the system drops when the process ends, however it ends. False when
+    /// another running game holds it. <paramref name="held"/> is null when no lock file can be made
+    /// (a folder that cannot be written, where no game can save anything anyway).
+    /// </summary>
+    public static bool TryLock(string folder, out FileStream? held)
+    {
+        held = null;
+        try
+        {
+            // With FileShare.None .NET takes an exclusive flock on Unix and a sharing lock on Windows.
+            held = new FileStream(Path.Combine(folder, LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return true;
+        }
+        catch (IOException e) when (HeldElsewhere(e))
+        {
+            return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
+    }
+
+    private static bool HeldElsewhere(IOException e) =>
+        OperatingSystem.IsWindows() ? (e.HResult & 0xFFFF) is 0x20 or 0x21 : e.HResult == (OperatingSystem.IsLinux() ? 11 : 35);
 
     private static string? Create(string folder)
     {

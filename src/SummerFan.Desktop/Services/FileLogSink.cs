@@ -18,12 +18,15 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private readonly long maxBytes;
     private readonly bool verbose;
     private FileStream? stream;
+    // After a trim that failed, the next try waits until the file has grown by half the limit again.
+    private long trimAt;
 
     public FileLogSink(string path, bool verbose, long maxBytes = DefaultMaxBytes)
     {
         this.path = path;
         this.verbose = verbose;
         this.maxBytes = maxBytes;
+        trimAt = maxBytes;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         Open();
         if (stream != null && stream.Length > maxBytes) Trim();
@@ -38,18 +41,27 @@ public sealed class FileLogSink : ILogSink, IDisposable
         lock (gate)
         {
             if (verbose) (error ? Console.Error : Console.Out).Write(text);
-            if (stream == null) return;
-            try
-            {
-                var bytes = Utf8.GetBytes(text);
-                stream.Write(bytes, 0, bytes.Length);
-                stream.Flush();
-                if (stream.Length > maxBytes) Trim();
-            }
-            catch (IOException)
-            {
-                // A full disk must not stop the game; the console still has the line with --verbose.
-            }
+            if (Append(text) || verbose || !error) return;
+            // A full disk or a lost drive must not stop the game, nor hide its errors: they go to the console.
+            Console.Error.Write(text);
+        }
+    }
+
+    /// <summary>False when the line could not be written to the file.</summary>
+    private bool Append(string text)
+    {
+        if (stream == null) return false;
+        try
+        {
+            // Unbuffered, so a line that failed is not held back to fail again when the file is closed.
+            var bytes = Utf8.GetBytes(text);
+            stream.Write(bytes, 0, bytes.Length);
+            if (stream.Length > trimAt) Trim();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 
@@ -57,7 +69,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         try
         {
-            stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -66,21 +78,32 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
-    /// <summary>Keeps the newest half of the file, starting at a line.</summary>
+    /// <summary>Keeps the newest half of the file, starting at a line; a file that cannot be rewritten stays whole.</summary>
     private void Trim()
     {
         stream?.Dispose();
         stream = null;
-        var bytes = File.ReadAllBytes(path);
-        var start = bytes.Length - (int)(maxBytes / 2);
-        if (start > 0)
+        var length = maxBytes;
+        try
         {
+            var bytes = File.ReadAllBytes(path);
+            length = bytes.Length;
+            var start = bytes.Length - (int)(maxBytes / 2);
+            trimAt = maxBytes;
+            if (start <= 0) return;
             var newline = Array.IndexOf(bytes, (byte)'\n', start);
             start = newline < 0 ? bytes.Length : newline + 1;
             new AtomicFileStorage(Path.GetDirectoryName(Path.GetFullPath(path))!)
                 .WriteAllText(path, Utf8.GetString(bytes, start, bytes.Length - start));
         }
-        Open();
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            trimAt = length + maxBytes / 2;
+        }
+        finally
+        {
+            Open();
+        }
     }
 
     public void Dispose()

@@ -68,6 +68,7 @@ public sealed class JsonPreferenceStore : IPreferenceStore
         {
             files.WriteAllText(path, Serialize());
             dirty = false;
+            if (writeFailing) log.Write($"Preferences : writing {path} works again", false);
             writeFailing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

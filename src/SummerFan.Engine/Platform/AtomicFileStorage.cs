@@ -7,7 +7,9 @@ namespace SummerFan.Engine;
 /// <summary>Files in one data folder, each write replacing the file atomically.</summary>
 public sealed class AtomicFileStorage : IFileStorage
 {
+    private const string TemporaryEnd = ".tmp";
     private static readonly UTF8Encoding Utf8 = new(false);
+    private static int writes;
 
     public AtomicFileStorage(string folder)
     {
@@ -42,15 +44,16 @@ public sealed class AtomicFileStorage : IFileStorage
 
     /// <summary>
     /// Writes a temporary file beside the target, forces it to the disk, then renames it over the
-    /// target. A crash leaves the old or the new text; a failure leaves the old file and no temporary.
-    /// The temporary's name is fixed, so one left by a crash is simply replaced by the next write.
+    /// target and forces the folder too. A crash leaves the old or the new text; a failure leaves the
+    /// old file and no temporary. Each write has a temporary of its own (process and write number),
+    /// so two writers never take each other's; one left by a crash is removed by <see cref="RemoveTemporaries"/>.
     /// </summary>
     public void WriteAllText(string path, string text)
     {
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full)!;
         Directory.CreateDirectory(folder);
-        var temp = Path.Combine(folder, $".{Path.GetFileName(full)}.tmp");
+        var temp = Path.Combine(folder, $".{Path.GetFileName(full)}.{Environment.ProcessId}-{Interlocked.Increment(ref writes)}{TemporaryEnd}");
         try
         {
             // The bytes go out in one write from a pooled buffer: the game saves every half minute.
@@ -66,6 +69,7 @@ public sealed class AtomicFileStorage : IFileStorage
                 ArrayPool<byte>.Shared.Return(bytes);
             }
             File.Move(temp, full, overwrite: true);
+            FolderSync.Flush(folder);
         }
         catch
         {
@@ -74,15 +78,18 @@ public sealed class AtomicFileStorage : IFileStorage
         }
     }
 
-    private static void TryDelete(string temp)
+    private static bool TryDelete(string temp)
     {
         try
         {
-            if (File.Exists(temp)) File.Delete(temp);
+            if (!File.Exists(temp)) return false;
+            File.Delete(temp);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The write has failed already; a stray temporary is replaced by the next one.
+            // The write has failed already; the stray temporary goes at the next start.
+            return false;
         }
     }
 
@@ -91,7 +98,30 @@ public sealed class AtomicFileStorage : IFileStorage
         if (File.Exists(path)) File.Delete(path);
     }
 
-    public void Move(string from, string to) => File.Move(from, to, overwrite: true);
+    public void Move(string from, string to)
+    {
+        File.Move(from, to, overwrite: true);
+        FolderSync.Flush(Path.GetDirectoryName(Path.GetFullPath(to))!);
+    }
+
+    /// <summary>
+    /// Deletes the temporaries that writes left in the folder when they were cut off (also the
+    /// older one-name form). Only for a folder no other writer is using; returns how many went.
+    /// </summary>
+    public static int RemoveTemporaries(string folder)
+    {
+        var removed = 0;
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(folder, $".*{TemporaryEnd}"))
+                if (TryDelete(file)) removed++;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be listed cannot be saved in either; the start says so.
+        }
+        return removed;
+    }
 
     public string MoveAside(string path)
     {

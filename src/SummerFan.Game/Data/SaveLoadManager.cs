@@ -34,11 +34,15 @@ public class SaveLoadManager : Component
     private static bool IsPhone => Platform.Application.IsMobilePlatform;
     private static bool Restarting => GameManager.instance?.game_restart ?? false;
 
+    private readonly SaveHealth health = SaveHealth.Current;
+
     protected override void Awake()
     {
         if (instance == null || instance.IsDestroyed) instance = this;
         else Owner.Destroy();
     }
+
+    protected override void Update() => health.Offer();
 
     private static void Report(string operation, bool ok) => Log.Info(Prefix + operation + "() " + (ok ? "성공" : "실패"));
 
@@ -407,10 +411,10 @@ public class SaveLoadManager : Component
     }
 
     /// <summary>
-    /// Writes a record; a failure is logged and leaves the previous file as it was. After a write the
-    /// text the file held before becomes its newest backup.
+    /// Writes a record; a failure is logged, told to the player once and leaves the previous file as
+    /// it was. After a write the text the file held before becomes its newest backup.
     /// </summary>
-    private static bool WriteFile(string path, string text, ref string? stored)
+    private bool WriteFile(string path, string text, ref string? stored)
     {
         try
         {
@@ -419,27 +423,31 @@ public class SaveLoadManager : Component
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"{Prefix}writing {Path.GetFileName(path)} failed, the previous file is kept: {e.Message}");
+            health.Failed(e);
             return false;
         }
         var previous = stored;
         stored = text;
-        if (previous != null && previous != text) KeepBackup(path, previous);
+        if (previous == null || previous == text || KeepBackup(path, previous)) health.Worked();
         return true;
     }
 
-    private static void KeepBackup(string path, string previous)
+    private bool KeepBackup(string path, string previous)
     {
         try
         {
             SaveGenerations.Keep(Platform.Files, path, previous);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"{Prefix}keeping a backup of {Path.GetFileName(path)} failed: {e.Message}");
+            health.Failed(e);
+            return false;
         }
     }
 
-    private static bool DeleteFile(string path)
+    private bool DeleteFile(string path)
     {
         try
         {
@@ -449,6 +457,7 @@ public class SaveLoadManager : Component
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"{Prefix}deleting {Path.GetFileName(path)} failed: {e.Message}");
+            health.Failed(e);
             return false;
         }
     }

@@ -23,6 +23,8 @@ public sealed class FakePlatform
     public FakeApplication Application;
     public FakeClipboard Clipboard = new();
     public HarnessLog Log = new();
+    /// <summary>While set, every write to the data folder fails with it (a full disk, a folder gone read-only).</summary>
+    public Exception? WriteFault;
     internal MainThreadQueue Queue { get; }
 
     public PlatformServices Services(IFileStorage files, int seed) => new()

@@ -24,7 +24,7 @@ public sealed class GameHarness : IDisposable
         Platform = platform;
         DataDir = options.DataDir!;
         Platform.Adverts.FocusChange = focused => next.FocusChanged = focused;
-        Runtime = new GameRuntime(platform.Services(new AtomicFileStorage(DataDir), options.Seed));
+        Runtime = new GameRuntime(platform.Services(new FaultyFileStorage(new AtomicFileStorage(DataDir), platform), options.Seed));
         GameApp.Register(Runtime);
         Runtime.MakeCurrent();
         Input.PhoneMode = options.Mobile;

@@ -46,6 +46,28 @@ public static class DesktopProcess
         return Process.Start(info)!;
     }
 
+    /// <summary>Starts the game straight into play on that folder and waits until its frames run.</summary>
+    public static Process StartPlaying(VirtualScreen screen, TempFolder dir, params string[] more)
+    {
+        // The main scene, its first-visit explanation already dismissed.
+        if (!File.Exists(dir.File("prefs.json"))) File.WriteAllText(dir.File("prefs.json"), "{\"MainHome\":{\"int\":1}}");
+        var log = dir.File("log.txt");
+        var earlier = StartsIn(log);
+        var game = Start(screen.Display, ["--data-dir", dir.Path, "--scene", "MainHome", .. more]);
+        var clock = Stopwatch.StartNew();
+        while (StartsIn(log) == earlier)
+        {
+            if (clock.Elapsed > Limit || game.HasExited)
+                Assert.Fail($"the game did not start\n{Finish(game).Output}");
+            Thread.Sleep(100);
+        }
+        Thread.Sleep(1000); // the scene's first frames
+        return game;
+    }
+
+    private static int StartsIn(string log) =>
+        File.Exists(log) ? File.ReadLines(log).Count(l => l.Contains("Start-up :")) : 0;
+
     /// <summary>Waits for the end (killing it after the time limit); the exit code and everything it printed.</summary>
     public static (int Code, string Output) Finish(Process process)
     {

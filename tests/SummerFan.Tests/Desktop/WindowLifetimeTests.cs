@@ -26,7 +26,7 @@ public class WindowLifetimeTests
         if (how == "INT" && SigintIgnored()) return; // inherited as ignored, nobody could deliver it
         using var screen = new VirtualScreen();
         using var dir = new TempFolder();
-        using var game = StartAndWait(screen, dir);
+        using var game = DesktopProcess.StartPlaying(screen, dir);
         var window = screen.WindowOf(game);
         switch (how)
         {
@@ -46,7 +46,7 @@ public class WindowLifetimeTests
     {
         using var dir = new TempFolder();
         var shot = dir.File("shot.png");
-        using var game = StartAndWait(screen, dir, "--screenshot", shot);
+        using var game = DesktopProcess.StartPlaying(screen, dir, "--screenshot", shot);
         var window = screen.WindowOf(game);
         screen.Xdotool("mousemove", "--window", window, "360", "700");
         if (taps > 0) screen.Xdotool("click", "--repeat", taps.ToString(), "--delay", "40", "1");
@@ -71,24 +71,6 @@ public class WindowLifetimeTests
         {
             Raylib.UnloadImage(image);
         }
-    }
-
-    /// <summary>Starts the game and waits until its frames run.</summary>
-    private static Process StartAndWait(VirtualScreen screen, TempFolder dir, params string[] more)
-    {
-        // Straight into play: the main scene, its first-visit explanation already dismissed.
-        File.WriteAllText(dir.File("prefs.json"), "{\"MainHome\":{\"int\":1}}");
-        var game = DesktopProcess.Start(screen.Display, ["--data-dir", dir.Path, "--scene", "MainHome", .. more]);
-        var log = dir.File("log.txt");
-        var clock = Stopwatch.StartNew();
-        while (!(File.Exists(log) && File.ReadAllText(log).Contains("Start-up :")))
-        {
-            if (clock.Elapsed > DesktopProcess.Limit || game.HasExited)
-                Assert.Fail($"the game did not start\n{DesktopProcess.Finish(game).Output}");
-            Thread.Sleep(100);
-        }
-        Thread.Sleep(1000); // the scene's first frames
-        return game;
     }
 
     private static bool SigintIgnored()

@@ -130,9 +130,9 @@ public class SaveLoadTests
         Assert.Equal([FanName.BasicFan, FanName.OneBladeFan], saved.inventory.Select(f => f.fanName));
         Assert.Equal(1, saved.selectFan_idx);
 
-        // The temporary file cannot be made: the write fails, the save says so, the record stays.
+        // The disk is full: the write fails, the save says so, the record stays.
         var before = File.ReadAllText(RunFile(h));
-        Directory.CreateDirectory(Path.Combine(h.DataDir, ".PlayerData_.Json.tmp"));
+        h.Platform.WriteFault = new IOException("No space left on device", 28);
         h.BuyFan(FanName.HandFan);
         Assert.Equal(before, File.ReadAllText(RunFile(h)));
         Assert.Contains("SaveLoadManager : PlayerDataSave() 실패", h.Log);
