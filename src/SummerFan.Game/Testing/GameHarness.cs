@@ -35,6 +35,8 @@ public sealed class GameHarness : IDisposable
     public string DataDir { get; }
     public float TimeScale => Time.TimeScale;
     public IReadOnlyList<string> Log => Platform.Log.Lines;
+    /// <summary>Exceptions that the frame guard caught (only with <see cref="HarnessOptions.GuardFrames"/>).</summary>
+    public List<Exception> FrameErrors { get; } = new();
 
     public static GameHarness Boot(HarnessOptions? options = null, string scene = "MainHome")
     {
@@ -50,14 +52,28 @@ public sealed class GameHarness : IDisposable
         return Start(new GameHarness(options, platform, owns), scene);
     }
 
+    /// <summary>A start that throws leaves no half-built scene behind for the next harness.</summary>
     private static GameHarness Start(GameHarness harness, string scene)
+    {
+        try
+        {
+            return Started(harness, scene);
+        }
+        catch
+        {
+            harness.Dispose();
+            throw;
+        }
+    }
+
+    private static GameHarness Started(GameHarness harness, string scene)
     {
         harness.Runtime.StartScene(scene);
         if (scene == MainHomeScene.Name)
         {
             for (var i = 0; i < MaxStartFrames && !(GameManager.instance?.IsSetUp ?? false); i++) harness.Frame();
             if (!(GameManager.instance?.IsSetUp ?? false))
-                throw new InvalidOperationException("MainHome did not finish its set-up");
+                throw harness.FrameErrors.Count > 0 ? new FrameGuardException(harness.FrameErrors) : new InvalidOperationException("MainHome did not finish its set-up");
         }
         else harness.Frame();
         return harness;
@@ -76,7 +92,21 @@ public sealed class GameHarness : IDisposable
             }
             Platform.Clock.Now = Platform.Clock.Now.AddSeconds(options.FrameSeconds);
             Platform.Adverts.Tick(options.FrameSeconds);
+            if (options.GuardFrames) GuardedFrame(input);
+            else Runtime.Frame(input, options.FrameSeconds);
+        }
+    }
+
+    private void GuardedFrame(InputFrame input)
+    {
+        try
+        {
             Runtime.Frame(input, options.FrameSeconds);
+        }
+        catch (Exception e)
+        {
+            FrameErrors.Add(e);
+            Platform.Log.Write($"error in frame {Time.FrameCount}: {e.Message}", true);
         }
     }
 
@@ -126,10 +156,14 @@ public sealed class GameHarness : IDisposable
     /// Quit, then boot the same scene again on the same data folder, preferences and platform; the
     /// local clock moves on by <paramref name="away"/> in between.
     /// </summary>
-    public GameHarness Relaunch(TimeSpan away = default)
+    public GameHarness Relaunch(TimeSpan away = default) => Relaunch(away, null);
+
+    /// <summary>As <see cref="Relaunch(TimeSpan)"/>; <paramref name="whileClosed"/> runs between the quit and the boot (another device's cloud save, a file changed by hand).</summary>
+    public GameHarness Relaunch(TimeSpan away, Action? whileClosed)
     {
         Quit();
         Platform.Clock.Now += away;
+        whileClosed?.Invoke();
         Runtime.Unload();
         // Answers still on their way die with the old process.
         Platform.Queue.Clear();
