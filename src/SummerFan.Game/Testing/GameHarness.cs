@@ -35,6 +35,8 @@ public sealed class GameHarness : IDisposable
     public string DataDir { get; }
     public float TimeScale => Time.TimeScale;
     public IReadOnlyList<string> Log => Platform.Log.Lines;
+    /// <summary>Frames run by this harness since its boot.</summary>
+    public long FrameCount { get; private set; }
     /// <summary>Exceptions that the frame guard caught (only with <see cref="HarnessOptions.GuardFrames"/>).</summary>
     public List<Exception> FrameErrors { get; } = new();
 
@@ -92,6 +94,7 @@ public sealed class GameHarness : IDisposable
             }
             Platform.Clock.Now = Platform.Clock.Now.AddSeconds(options.FrameSeconds);
             Platform.Adverts.Tick(options.FrameSeconds);
+            FrameCount++;
             if (options.GuardFrames) GuardedFrame(input);
             else Runtime.Frame(input, options.FrameSeconds);
         }
@@ -129,6 +132,30 @@ public sealed class GameHarness : IDisposable
         var target = Runtime.Find(objectName) ?? throw new ArgumentException($"No active object named {objectName}");
         var centre = target.WorldPosition;
         Press(centre.X, centre.Y);
+        Frame();
+    }
+
+    /// <summary>A drag with the primary pointer: down at <paramref name="from"/>, moved over <paramref name="steps"/> frames, let go at <paramref name="to"/>.</summary>
+    public void Drag(Vector2 from, Vector2 to, int steps = 6)
+    {
+        next.PointerPosition = from;
+        next.PointerPressed = next.PointerHeld = true;
+        Frame();
+        for (var i = 1; i <= steps; i++)
+        {
+            next.PointerPosition = Vector2.Lerp(from, to, i / (float)steps);
+            next.PointerHeld = true;
+            Frame();
+        }
+        next.PointerReleased = true;
+        Frame();
+    }
+
+    /// <summary>The mouse wheel turned by <paramref name="wheel"/> notches over a canvas point, one frame.</summary>
+    public void Scroll(float x, float y, float wheel)
+    {
+        next.PointerPosition = new Vector2(x, y);
+        next.Wheel = wheel;
         Frame();
     }
 
