@@ -27,6 +27,10 @@ public sealed class GameSettings
     public string AdvertTestUnitId { get; set; } = "test-rewarded";
     /// <summary>True: adverts load with the test unit.</summary>
     public bool AdvertTestMode { get; set; } = true;
+    /// <summary>How long a rewarded advert plays before it can be closed with its reward.</summary>
+    public double AdvertWatchSeconds { get; set; } = 30;
+    /// <summary>How long the next advert takes to load after one closes.</summary>
+    public double AdvertLoadSeconds { get; set; } = 60;
 
     /// <summary>The web spreadsheet service (http or https); empty means none is configured.</summary>
     public string SpreadsheetAddress { get; set; } = "";
