@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using SummerFan.Engine;
 
 namespace SummerFan.Testing;
@@ -38,7 +39,8 @@ public sealed class MonkeyPlayer
     public HashSet<string> Reachable { get; } = new(StringComparer.Ordinal);
     /// <summary>Buttons whose click reached the game (not merely pressed at: a press can land on a window above).</summary>
     public HashSet<string> Pressed { get; } = new(StringComparer.Ordinal);
-    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Button, string> heard = new();
+    // Each button heard, with its listener count once heard: the game may rewire a button's listeners.
+    private readonly ConditionalWeakTable<Button, StrongBox<int>> heard = new();
 
     public int Taps { get; private set; }
     public int Backs { get; private set; }
@@ -138,9 +140,9 @@ public sealed class MonkeyPlayer
     {
         var name = button.Owner.Name;
         Reachable.Add(name);
-        if (heard.TryGetValue(button, out _)) return;
-        heard.Add(button, name);
+        if (heard.TryGetValue(button, out var count) && count.Value == button.OnClick.Count) return;
         button.OnClick.AddListener(() => Pressed.Add(name));
+        heard.AddOrUpdate(button, new StrongBox<int>(button.OnClick.Count));
     }
 
     private void Press(GameHarness h, List<Button> buttons)
