@@ -36,7 +36,7 @@ public sealed class KillDrill
     public int KilledInsideWrite { get; private set; }
     public int RoundsSaved { get; private set; }
     public int RecordsChecked { get; private set; }
-    /// <summary>Backups read back, each a whole record of an earlier state.</summary>
+    /// <summary>Backups read back; each must be a whole record of an earlier state.</summary>
     public int GenerationsChecked { get; private set; }
     public int Torn { get; private set; }
     public int Lost { get; private set; }
@@ -111,14 +111,15 @@ public sealed class KillDrill
     private int? ReadWithBackups<T>(string file, Func<T, int> state) where T : class, new()
     {
         var path = Path.Combine(dataDir, file);
+        if (File.Exists(path)) RecordsChecked++;
         var found = ReadRecord(path, state);
-        if (found != null) RecordsChecked++;
         var newer = found;
         for (var n = 1; n <= SaveGenerations.Count; n++)
         {
-            var backup = ReadRecord(SaveGenerations.PathOf(path, n), state);
+            var backupPath = SaveGenerations.PathOf(path, n);
+            if (File.Exists(backupPath)) GenerationsChecked++;
+            var backup = ReadRecord(backupPath, state);
             if (backup == null) continue;
-            GenerationsChecked++;
             if (newer != null && backup >= newer)
                 AddTorn($"kill {Kills}: {file}.{n} holds {backup}, not older than the newer {newer}");
             newer = backup;

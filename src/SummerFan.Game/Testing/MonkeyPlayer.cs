@@ -6,13 +6,13 @@ namespace SummerFan.Testing;
 
 /// <summary>
 /// A player who does anything, through the real pointer path: taps the room, presses any button on
-/// screen (those not pressed yet first, half the time), drags sliders, scrolls pages, presses back
+/// screen (those not pressed yet, four times in five), drags sliders, scrolls pages, presses back
 /// when stuck, watches adverts to the end or closes them early, leaves the window and comes back,
 /// and moves the computer's clock forward and back. Seeded, so a run replays exactly.
 /// </summary>
 public sealed class MonkeyPlayer
 {
-    private const double BackChance = 1.0 / 120;
+    private const double BackChance = 1.0 / 600;
     private const double FocusChance = 1.0 / 7200;
     private const double ClockChance = 1.0 / 14400;
 
@@ -148,7 +148,7 @@ public sealed class MonkeyPlayer
     private void Press(GameHarness h, List<Button> buttons)
     {
         var fresh = buttons.Where(b => !Pressed.Contains(b.Owner.Name)).ToList();
-        var from = fresh.Count > 0 && random.Next(2) == 0 ? fresh : buttons;
+        var from = fresh.Count > 0 && random.Next(5) > 0 ? fresh : buttons;
         var button = from[random.Next(from.Count)];
         Presses++;
         BringIntoView(button.Owner);

@@ -5,14 +5,11 @@ namespace SummerFan.Testing;
 /// <summary>
 /// Hours of random play by a <see cref="MonkeyPlayer"/> on each of several seeds, a relaunch every
 /// simulated hour. Every simulated minute it samples the managed memory and the scene's objects and
-/// tops up gold and diamonds, so the shop's and the upgrades' buttons stay within reach. An exception
+/// tops up gold and diamonds to the dearest purchase, so the shop's and the upgrades' buttons stay within reach. An exception
 /// ends that seed's run and is kept.
 /// </summary>
 public sealed class Soak
 {
-    private const int Gold = 50_000_000;
-    private const int Diamonds = 5_000;
-
     public int Seeds { get; private set; }
     public double Hours { get; private set; }
     public List<string> Exceptions { get; } = new();
@@ -98,10 +95,18 @@ public sealed class Soak
         h.Platform.Browser.Opened.Clear();
         if (PlayerManager.instance?.player is { } player)
         {
-            player.gold = Math.Max(player.gold, Gold);
-            player.diamond = Math.Max(player.diamond, Diamonds);
+            player.gold = Math.Max(player.gold, DearestGold());
+            player.diamond = Math.Max(player.diamond, DearestDiamonds());
         }
     }
+
+    // Just enough for the dearest purchase: a fortune would bring on the endings of a rich summer at once.
+    private static int DearestGold() => Math.Max(
+        ShopManager.instance?.itemUIList.Select(r => r.iteminfo.fanState?.price ?? 0).DefaultIfEmpty(0).Max() ?? 0,
+        UpManager.instance?.upArray.Select(u => u.price).DefaultIfEmpty(0).Max() ?? 0);
+
+    private static int DearestDiamonds() =>
+        ShopManager.instance?.itemUIList.Where(r => r.iteminfo.cointype == CoinType.Diamond).Select(r => r.iteminfo.price).DefaultIfEmpty(0).Max() ?? 0;
 
     private void Count(MonkeyPlayer monkey)
     {
