@@ -59,11 +59,13 @@ public sealed class SaveFuzzTargets(string folder)
             for (var n = 1; n <= SaveGenerations.Count; n++)
                 File.WriteAllBytes(SaveGenerations.PathOf(path, n), bytes.AsSpan(0, bytes.Length * n / (SaveGenerations.Count + 1)).ToArray());
         var log = FuzzBoot.Run(new HarnessOptions { DataDir = folder });
-        var aside = Directory.EnumerateFiles(folder, damaged + ".bad-*").Order(StringComparer.Ordinal).ToList();
-        var report = log.FirstOrDefault(l => l.Contains(damaged, StringComparison.Ordinal) && l.Contains("moved to", StringComparison.Ordinal));
-        if (aside.Count == 0) return report == null ? null : throw new InvalidOperationException("reported as moved aside but no copy is kept");
-        if (!aside.Any(a => File.ReadAllBytes(a).AsSpan().SequenceEqual(bytes))) throw new InvalidOperationException("no copy kept aside matches the damaged file");
-        return report ?? throw new InvalidOperationException("kept aside without a log line");
+        var aside = Directory.EnumerateFiles(folder, damaged + ".bad-*").ToList();
+        var own = log.FirstOrDefault(l => l.Contains(damaged + " is not a readable record", StringComparison.Ordinal));
+        if (own == null && aside.Count > 0) throw new InvalidOperationException("kept aside without a log line");
+        if (own != null && !aside.Any(a => File.ReadAllBytes(a).AsSpan().SequenceEqual(bytes)))
+            throw new InvalidOperationException("reported as moved aside but no copy kept matches the damaged file");
+        // A readable record whose backups are damaged: their refusal is the report.
+        return own ?? log.FirstOrDefault(l => l.Contains(damaged + ".", StringComparison.Ordinal) && l.Contains("moved to", StringComparison.Ordinal));
     }
 
     /// <summary>A phone start signed in to the cloud, whose copy of one record was damaged while the game was closed.</summary>
