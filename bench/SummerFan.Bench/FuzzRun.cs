@@ -13,17 +13,20 @@ public static class FuzzRun
         GamePictures.RegisterAll();
         using var targets = new FuzzTargets();
         var crashes = 0;
+        var guarded = 0;
         var total = 0;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
         var prefs = PreferenceFuzz.Target(Path.Combine(Path.GetTempPath(), "summerfan-fuzz-prefs-" + Environment.ProcessId));
         foreach (var (name, good, read) in targets.All().Append(prefs))
         {
             var result = Fuzzer.Run(name, good, inputs, seed, read);
             Console.WriteLine(result);
-            foreach (var crash in result.Crashes.Take(5)) Console.WriteLine("  " + crash);
+            foreach (var fault in result.Crashes.Concat(result.FrameGuard).Take(5)) Console.WriteLine("  " + fault);
             crashes += result.Crashes.Count;
+            guarded += result.FrameGuard.Count;
             total += inputs;
         }
-        Console.WriteLine($"fuzz: {total} inputs, {crashes} crashes");
-        return crashes == 0 ? 0 : 1;
+        Console.WriteLine($"fuzz: {total} inputs in {watch.Elapsed.TotalSeconds:F0} s, {crashes} crashes, {guarded} frame-guard exceptions");
+        return crashes + guarded == 0 ? 0 : 1;
     }
 }

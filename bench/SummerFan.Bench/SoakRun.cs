@@ -1,55 +1,38 @@
-using SummerFan.Engine;
 using SummerFan.Testing;
 
 namespace SummerFan.Bench;
 
 /// <summary>
-/// "soak [hours] [seed]": hours of simulated random play through the harness, a relaunch every
-/// simulated hour; prints the scene's object and routine counts and the managed memory each hour.
+/// "soak [hours] [seeds]": random play on seeds 1…N (10) for that many simulated hours each (10), a
+/// relaunch every hour; fails on any exception.
 /// </summary>
 public static class SoakRun
 {
     public static int Run(string[] args)
     {
-        var hours = args.Length > 0 ? int.Parse(args[0]) : 10;
-        var seed = args.Length > 1 ? int.Parse(args[1]) : 1;
+        var hours = args.Length > 0 ? double.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 10;
+        var seeds = args.Length > 1 ? int.Parse(args[1]) : 10;
         BalanceRun.UseRepoContent();
-        var h = GameHarness.Boot(new HarnessOptions { Seed = seed });
-        var monkey = new MonkeyPlayer(seed);
-        var started = DateTime.UtcNow;
-        try
-        {
-            for (var hour = 1; hour <= hours; hour++)
-            {
-                var running = 0;
-                for (var frame = 0; frame < 3600 * 60; frame++)
-                {
-                    monkey.Step(h);
-                    if (h.TimeScale > 0) running++;
-                }
-                h = h.Relaunch();
-                // The harness keeps every log line, sound and opened address in memory; only the game's
-                // own memory is measured.
-                var logLines = h.Platform.Log.Lines.Count;
-                h.Platform.Log.Lines.Clear();
-                h.Platform.Audio.Played.Clear();
-                h.Platform.Browser.Opened.Clear();
-                GC.Collect();
-                GC.WaitForPendingFinalizers();
-                Console.WriteLine($"hour {hour,2}: objects {CountObjects(h.Runtime),5}, routines {h.Runtime.RoutineCount,3}, " +
-                                  $"managed memory {GC.GetTotalMemory(true) / 1e6,6:F1} MB, endings in the album {h.Get<PlayerManager>().player.endingAlbum.Count(e => e)}, " +
-                                  $"log lines {logLines}, taps {monkey.Taps}, button presses {monkey.Presses}, backs {monkey.Backs}, running {100.0 * running / (3600 * 60):F0}% of the time");
-            }
-            Console.WriteLine($"soak: {hours} simulated hours in {(DateTime.UtcNow - started).TotalSeconds:F0} s, no exception; " +
-                              $"the last relaunch loaded: {Loaded(h)}");
-            return Loaded(h) ? 0 : 1;
-        }
-        finally { h.Dispose(); }
+        var soak = new Soak();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        soak.Run(Enumerable.Range(1, seeds), hours, (seed, hour, h) =>
+            Console.WriteLine($"seed {seed,2} hour {hour,2}: objects {Soak.CountObjects(h),5}, routines {h.Runtime.RoutineCount,3}, " +
+                              $"endings in the album {h.Get<PlayerManager>().player.endingAlbum.Count(e => e)}"));
+        Console.WriteLine(Summary(soak, watch.Elapsed));
+        foreach (var e in soak.Exceptions) Console.WriteLine("  " + e);
+        return soak.Exceptions.Count == 0 ? 0 : 1;
     }
 
-    public static int CountObjects(GameRuntime runtime) => runtime.Roots.Sum(Count);
+    public static string Summary(Soak soak, TimeSpan took) =>
+        $"soak: {soak.Seeds} seeds, {soak.Hours:F1} simulated hours in {took.TotalSeconds:F0} s; " +
+        $"buttons pressed {soak.Pressed.Count} of {soak.Reachable.Count} reachable ({soak.AllButtons.Count} in the scene); " +
+        $"never pressed: {List(soak.NeverPressed)}; never reachable: {List(soak.NeverReached)}; " +
+        $"{soak.Drags} slider drags, {soak.Scrolls} scrolls, {soak.FocusLosses} focus losses, {soak.ClockMoves} clock moves, {soak.Adverts} adverts; " +
+        $"{soak.Exceptions.Count} exceptions; managed memory {soak.MemoryLow / 1e6:F1}–{soak.MemoryHigh / 1e6:F1} MB, objects {soak.ObjectsLow}–{soak.ObjectsHigh} (sampled each simulated minute)";
 
-    private static int Count(SceneObject o) => 1 + o.Children.Sum(Count);
-
-    private static bool Loaded(GameHarness h) => h.Get<GameManager>().IsSetUp;
+    private static string List(IEnumerable<string> names)
+    {
+        var all = names.ToList();
+        return all.Count == 0 ? "none" : string.Join(", ", all);
+    }
 }

@@ -23,7 +23,7 @@ public static class BalanceBot
                 play.PlayFor(minutes * 60);
                 play.Close();
                 careers.Add(new Career(strategy.Name, seed, play.Runs, play.AllFansOwnedAt, play.FanAlbumFullAt,
-                    play.Player.gold, play.Player.diamond));
+                    play.Player.gold, play.Player.diamond, play.Diamonds, play.CareerSamples));
                 Console.WriteLine($"{strategy.Name,-15} seed {seed}: {play.Runs.Count(r => r.Ending != null)} endings in {minutes} min");
             }
         var command = $"dotnet run -c Release --project bench/SummerFan.Bench -- bot {minutes} {seeds}";

@@ -25,10 +25,36 @@ public static class BalanceCharts
             line.LegendText = group.Key;
             line.LineWidth = 2;
         }
+        Save(plot, title, "minutes of play in the first run", yLabel, file);
+    }
+
+    /// <summary>One line per strategy: the median over seeds of a value of the whole career, a point a minute.</summary>
+    public static void CareerCurves(List<Career> careers, Func<CareerSample, double> value, string title, string yLabel, string file)
+    {
+        var plot = new Plot();
+        foreach (var group in careers.GroupBy(c => c.Strategy))
+        {
+            var samples = group.Select(c => c.Samples).ToList();
+            var points = samples.Min(s => s.Count);
+            var xs = Enumerable.Range(0, points).Select(k => samples[0][k].Seconds / 60).ToArray();
+            var ys = Enumerable.Range(0, points).Select(k => BalanceReport.Median(samples.Select(s => value(s[k])))).ToArray();
+            var line = plot.Add.ScatterLine(xs, ys);
+            line.LegendText = group.Key;
+            line.LineWidth = 2;
+        }
+        Save(plot, title, "minutes of play in the career", yLabel, file);
+    }
+
+    /// <summary>Counts and balances never go below zero, so neither does their axis.</summary>
+    private static void Save(Plot plot, string title, string xLabel, string yLabel, string file)
+    {
         plot.Title(title);
-        plot.XLabel("minutes of play");
+        plot.XLabel(xLabel);
         plot.YLabel(yLabel);
         plot.ShowLegend(Alignment.UpperLeft);
+        plot.Axes.AutoScale();
+        var limits = plot.Axes.GetLimits();
+        if (limits.Bottom < 0 && yLabel != "°C") plot.Axes.SetLimitsY(0, limits.Top);
         plot.SavePng(file, 900, 500);
     }
 

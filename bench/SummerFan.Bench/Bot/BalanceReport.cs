@@ -26,7 +26,10 @@ public sealed class BalanceReport
         var charts = Path.Combine(folder, "balance");
         Directory.CreateDirectory(charts);
         BalanceCharts.Curves(careers, s => s.Temp, "Room temperature (°C), first run, median over seeds", "°C", Path.Combine(charts, "temperature.png"));
-        BalanceCharts.Curves(careers, s => s.Gold, "Gold, first run, median over seeds", "gold", Path.Combine(charts, "gold.png"));
+        BalanceCharts.CareerCurves(careers, s => s.Gold, "Gold over the career, median over seeds", "gold", Path.Combine(charts, "gold.png"));
+        BalanceCharts.CareerCurves(careers, s => s.Endings, "Distinct endings in the album over the career, median over seeds", "endings", Path.Combine(charts, "album.png"));
+        BalanceCharts.CareerCurves(careers, s => s.FanAlbum, "Fan models in the fan album over the career, median over seeds", "fan models", Path.Combine(charts, "fan-album.png"));
+        BalanceCharts.CareerCurves(careers, s => s.Diamonds, "Diamonds over the career, median over seeds", "diamonds", Path.Combine(charts, "diamonds.png"));
         BalanceCharts.Endings(careers, EndingTitles(), Path.Combine(charts, "endings.png"));
         File.WriteAllText(Path.Combine(folder, "balance.md"), Markdown());
     }
@@ -42,10 +45,14 @@ public sealed class BalanceReport
         md.AppendLine($"Each strategy played a career of {minutes} minutes of play on each of {seeds} seeds (60 frames a second).").AppendLine();
         Targets(md);
         Strategies(md);
+        DiamondsTable(md);
         EndingsTable(md);
         md.AppendLine("## Charts").AppendLine();
         md.AppendLine("![temperature](balance/temperature.png)").AppendLine();
         md.AppendLine("![gold](balance/gold.png)").AppendLine();
+        md.AppendLine("![endings in the album](balance/album.png)").AppendLine();
+        md.AppendLine("![fan album](balance/fan-album.png)").AppendLine();
+        md.AppendLine("![diamonds](balance/diamonds.png)").AppendLine();
         md.AppendLine("![endings](balance/endings.png)").AppendLine();
         return md.ToString();
     }
@@ -67,7 +74,10 @@ public sealed class BalanceReport
         md.AppendLine("| target | figure | met |").AppendLine("|---|---|---|");
         md.AppendLine($"| every shipped ending is reached by some strategy | {reached.Count} of {titles.Count}{Missing(titles, reached)} | {Yes(reached.Count == titles.Count)} |");
         md.AppendLine($"| a steady player's first ending after a median of 8–15 min | median {F(steadyMedian)} min ({steady.Count(s => s != null)} of {steady.Count} careers ended) | {Yes(steadyMedian is >= 8 and <= 15)} |");
-        md.AppendLine($"| no loop makes gold or diamonds without limit | most gold seen {maxGold:N0}, most diamonds {maxDiamonds:N0} (a loop saturates at {int.MaxValue:N0}) | {Yes(maxGold < int.MaxValue / 2 && maxDiamonds < int.MaxValue / 2)} |");
+        var elsewhere = careers.Sum(c => c.Diamonds.FromElsewhere);
+        var perHour = careers.Select(AdvertDiamondsPerHour).Max();
+        md.AppendLine($"| no loop makes gold without limit | most gold seen {maxGold:N0} (a loop saturates at {int.MaxValue:N0}) | {Yes(maxGold < int.MaxValue / 2)} |");
+        md.AppendLine($"| diamonds come only from the start and from adverts, at most {F(AdvertBound)} an hour | {elsewhere:N0} from elsewhere; most earned by adverts {F(perHour)} an hour, most held {maxDiamonds:N0} | {Yes(elsewhere == 0 && perHour <= AdvertBound)} |");
         md.AppendLine($"| an idle player ends | {idle.Count(c => c.Ended.Any())} of {idle.Count} idle careers ended; longest idle run {F(idleLongest)} min | {Yes(idle.All(c => c.Ended.Any()))} |");
         md.AppendLine($"| filling the fan album takes a keen player several runs (1–2 h) | collector: album full after {Minutes(album)} min of play, over {RunsUntil(collector)} runs | {Yes(Median(album.OfType<double>()) / 60 is >= 60 and <= 120)} |");
         md.AppendLine();
@@ -85,6 +95,36 @@ public sealed class BalanceReport
             var distinct = group.Select(c => c.Ended.Select(r => r.Ending).Distinct().Count()).ToList();
             md.AppendLine($"| {group.Key} | {group.Sum(c => c.Ended.Count())} | {spread} | {F(group.Average(c => c.Ended.Count()))} | " +
                           $"{F(distinct.Average())} (max {distinct.Max()}) | {Minutes(group.Select(c => c.AllFansOwnedAt))} | {Minutes(group.Select(c => c.FanAlbumFullAt))} |");
+        }
+        md.AppendLine();
+    }
+
+    /// <summary>One advert's reward for every watch plus load time: what an hour of nothing but adverts can give.</summary>
+    private double AdvertBound
+    {
+        get
+        {
+            var settings = GameSettings.Load(Path.Combine(SceneContent.ShippedFolder, "settings.json"), null);
+            var watched = careers.Sum(c => c.Diamonds.AdvertsWatched);
+            var reward = watched == 0 ? 0 : careers.Sum(c => c.Diamonds.FromAdverts) / (double)watched;
+            return reward * 3600 / (settings.AdvertWatchSeconds + settings.AdvertLoadSeconds);
+        }
+    }
+
+    private double AdvertDiamondsPerHour(Career c) => c.Diamonds.FromAdverts / (minutes / 60.0);
+
+    private void DiamondsTable(StringBuilder md)
+    {
+        md.AppendLine("## Diamonds").AppendLine();
+        md.AppendLine("Where every diamond came from, summed over each strategy's careers (the advert lasts its full watch time, the next");
+        md.AppendLine("one is ready only after its load time, both from Content/settings.json).").AppendLine();
+        md.AppendLine("| strategy | at the start | from adverts | from anywhere else | spent | held at the end | adverts watched | from adverts per hour, median |");
+        md.AppendLine("|---|---|---|---|---|---|---|---|");
+        foreach (var group in ByStrategy)
+        {
+            var d = group.Select(c => c.Diamonds).ToList();
+            md.AppendLine($"| {group.Key} | {d.Sum(x => x.Start):N0} | {d.Sum(x => x.FromAdverts):N0} | {d.Sum(x => x.FromElsewhere):N0} | {d.Sum(x => x.Spent):N0} | " +
+                          $"{group.Sum(c => c.FinalDiamonds):N0} | {d.Sum(x => x.AdvertsWatched):N0} | {F(Median(group.Select(AdvertDiamondsPerHour)))} |");
         }
         md.AppendLine();
     }

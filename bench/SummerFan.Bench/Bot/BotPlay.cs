@@ -12,8 +12,12 @@ public sealed class BotPlay : IDisposable
     private const int Fps = 60;
 
     private readonly Strategy strategy;
+    private readonly double advertSeconds;
     private double untilTap;
     private int frameInSecond;
+    /// <summary>Seconds of the showing advert still to watch; the diamonds before it started.</summary>
+    private double advertLeft = -1;
+    private int diamondsBeforeAdvert;
 
     public BotPlay(Strategy strategy, int seed)
     {
@@ -21,6 +25,12 @@ public sealed class BotPlay : IDisposable
         Seed = seed;
         H = GameHarness.Boot(new HarnessOptions { Seed = seed });
         Random = new Random(seed);
+        var settings = GameSettings.Load(Path.Combine(SceneContent.ShippedFolder, "settings.json"), null);
+        advertSeconds = settings.AdvertWatchSeconds;
+        // The advert asked for at start-up loads as long as any other.
+        H.Platform.Adverts.LoadSeconds = settings.AdvertLoadSeconds;
+        H.Platform.Adverts.Load(H.Platform.Adverts.LoadRequests[^1]);
+        Diamonds = new DiamondLedger(Player.diamond);
         StartRun();
     }
 
@@ -34,6 +44,9 @@ public sealed class BotPlay : IDisposable
     /// <summary>Career seconds when every fan model was owned at once, and when the fan album was full.</summary>
     public double? AllFansOwnedAt { get; private set; }
     public double? FanAlbumFullAt { get; private set; }
+    public DiamondLedger Diamonds { get; }
+    /// <summary>The whole career, a sample a minute.</summary>
+    public List<CareerSample> CareerSamples { get; } = new();
 
     public Player Player => H.Get<PlayerManager>().player;
     public ShopManager Shop => H.Get<ShopManager>();
@@ -49,6 +62,17 @@ public sealed class BotPlay : IDisposable
 
     private void Frame()
     {
+        if (advertLeft >= 0) WatchAdvert();
+        else Play();
+        CareerSeconds += 1.0 / Fps;
+        RunSeconds += 1.0 / Fps;
+        if (++frameInSecond < Fps) return;
+        frameInSecond = 0;
+        EverySecond();
+    }
+
+    private void Play()
+    {
         untilTap -= strategy.TapsPerSecond / Fps;
         if (untilTap <= 0 && strategy.TapsPerSecond > 0 && H.TimeScale > 0 && strategy.TapsNow(this))
         {
@@ -61,15 +85,39 @@ public sealed class BotPlay : IDisposable
             untilTap = Math.Max(untilTap, 0);
             H.Frame();
         }
-        CareerSeconds += 1.0 / Fps;
-        RunSeconds += 1.0 / Fps;
-        if (++frameInSecond < Fps) return;
-        frameInSecond = 0;
-        EverySecond();
+    }
+
+    /// <summary>The advert plays its full length, then closes with its reward.</summary>
+    private void WatchAdvert()
+    {
+        advertLeft -= 1.0 / Fps;
+        if (advertLeft < 0) H.Platform.Adverts.WatchToEnd();
+        H.Frame();
+    }
+
+    /// <summary>The advert button, pressed when an advert is ready and nothing else is on screen.</summary>
+    private void StartAdvert()
+    {
+        if (!strategy.WatchesAdverts || !H.Platform.Adverts.Loaded || H.TimeScale == 0) return;
+        diamondsBeforeAdvert = Player.diamond;
+        H.Get<AdmobButtonManager>().AdmobShowClick(AdmobButtonManager.DiamondReward);
+        if (H.Platform.Adverts.Showing) advertLeft = advertSeconds;
+    }
+
+    /// <summary>The reward's message, closed; its diamonds go in the ledger.</summary>
+    private bool TakeAdvertReward()
+    {
+        var adverts = H.Get<AdmobButtonManager>();
+        if (!adverts.messageBox.ActiveSelf) return false;
+        Diamonds.Advert(diamondsBeforeAdvert, Player.diamond);
+        adverts.RewardClick();
+        return true;
     }
 
     private void EverySecond()
     {
+        if (advertLeft >= 0) return;
+        if ((int)CareerSeconds % 60 == 0) CareerSamples.Add(CareerSample.Of(this));
         if (AnswerPrompts()) return;
         if (EndingPlayed() is { } ending)
         {
@@ -81,13 +129,15 @@ public sealed class BotPlay : IDisposable
         AnswerPrompts();
         SwitchAutoClick(strategy.TapsNow(this));
         NoteCollection();
+        StartAdvert();
     }
 
     /// <summary>Answers whatever the game is asking (an event as the strategy likes); true when something was open.</summary>
     public bool AnswerPrompts()
     {
         var box = H.Get<MessageBox>();
-        var any = false;
+        var any = TakeAdvertReward();
+        Diamonds.Look(Player.diamond);
         var events = H.Get<EventManager>();
         if (events.eventUI.eventPanel.ActiveSelf)
         {

@@ -11,6 +11,9 @@ public abstract class Strategy
     /// <summary>Whether the bot taps at this moment; most players stop when the room feels cold.</summary>
     public virtual bool TapsNow(BotPlay p) => p.Player.temp > ColdAt;
 
+    /// <summary>Whether the bot presses the advert button whenever an advert is ready.</summary>
+    public virtual bool WatchesAdverts => false;
+
     /// <summary>Whether the bot swaps fans when the game warns that the active one is overworked.</summary>
     public virtual bool HeedsWarnings => true;
 
@@ -29,5 +32,6 @@ public abstract class Strategy
 
     /// <summary>The bots in the report, in its order.</summary>
     public static Strategy[] All() =>
-        new Strategy[] { new IdleStrategy(), new SteadyTapper(), new GreedyBuyer(), new CarefulCooler(), new Collector(), new EndingHunter() };
+        new Strategy[] { new IdleStrategy(), new SteadyTapper(), new GreedyBuyer(), new CarefulCooler(), new Collector(), new EndingHunter(),
+            new AdvertWatcher(), new DiamondFarmer() };
 }

@@ -10,7 +10,8 @@ namespace SummerFan.Desktop.Hosting;
 /// leaving focus on every frame so that both records and the preferences are saved by the game's
 /// own path. Each round sets the run's sale counter and the diamonds to the same new number and
 /// prints "saved N" once the round is on disk, so a test that kills the program at any moment
-/// knows which states the files may hold.
+/// knows which states the files may hold. Every file write is marked on the output (see
+/// <see cref="MarkedFileStorage"/>). The run cannot end: an ending would delete the run record.
 /// </summary>
 public static class SaveStorm
 {
@@ -21,7 +22,7 @@ public static class SaveStorm
     {
         var content = Path.Combine(AppContext.BaseDirectory, "Content");
         var settings = GameSettings.Load(Path.Combine(content, "settings.json"), Path.Combine(dataFolder, "settings.json"), w => log.Write(w, true));
-        var services = DesktopServices.Create(options, dataFolder, settings, log, new FakeAudio());
+        var services = DesktopServices.Create(options, dataFolder, settings, log, new FakeAudio(), new FakeClipboard(), files => new MarkedFileStorage(files));
         var runtime = new GameRuntime(services.Platform);
         runtime.MakeCurrent();
         GameApp.Register(runtime);
@@ -39,15 +40,24 @@ public static class SaveStorm
         }
 
         var player = PlayerManager.instance!.player;
+        KeepRunGoing(player);
         Console.WriteLine($"loaded {player.sellCount} {player.diamond}");
         for (var round = 0; round < rounds; round++)
         {
             player.diamond = player.sellCount = player.sellCount + 1;
+            player.hp = player.maxhp;
             Frame(new InputFrame { FocusChanged = false });
             Console.WriteLine($"saved {player.sellCount}");
         }
         runtime.Quit();
         services.Platform.Preferences.Flush();
         return 0;
+    }
+
+    /// <summary>The counter is the sale count, so the sales ending is put out of reach; full HP keeps the run alive.</summary>
+    private static void KeepRunGoing(Player player)
+    {
+        foreach (var ending in EndingManager.instance!.endingList.OfType<SaleManEnding>()) ending.sellCount = int.MaxValue;
+        player.hp = player.maxhp;
     }
 }

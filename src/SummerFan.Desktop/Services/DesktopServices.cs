@@ -19,8 +19,14 @@ public sealed class DesktopServices
     public SimulatedAdverts Adverts { get; }
     public DesktopApplication Application { get; }
 
-    public static DesktopServices Create(DesktopOptions options, string dataFolder, GameSettings settings, ILogSink log, IAudioService audio)
+    /// <summary>
+    /// A windowless caller (the save storm) passes its own clipboard, as raylib's needs a window, and
+    /// may wrap the file storage to watch the writes.
+    /// </summary>
+    public static DesktopServices Create(DesktopOptions options, string dataFolder, GameSettings settings, ILogSink log, IAudioService audio,
+        IClipboard? clipboard = null, Func<IFileStorage, IFileStorage>? wrapFiles = null)
     {
+        IFileStorage files = new AtomicFileStorage(dataFolder);
         var queue = new MainThreadQueue();
         var poster = new DelayedPoster(queue);
         var adverts = new SimulatedAdverts(queue, log, settings.AdvertWatchSeconds, settings.AdvertLoadSeconds);
@@ -29,7 +35,7 @@ public sealed class DesktopServices
         var platform = new PlatformServices
         {
             Preferences = new JsonPreferenceStore(dataFolder, log),
-            Files = new AtomicFileStorage(dataFolder),
+            Files = wrapFiles?.Invoke(files) ?? files,
             Clock = new LocalClock(),
             Random = new SeededRandom(unchecked((int)DateTime.Now.Ticks)),
             Audio = audio,
@@ -38,7 +44,7 @@ public sealed class DesktopServices
             Adverts = adverts,
             Browser = new SystemWebBrowser(log),
             Application = application,
-            Clipboard = new RaylibClipboard(),
+            Clipboard = clipboard ?? new RaylibClipboard(),
             Log = log,
             Queue = queue,
         };

@@ -11,6 +11,9 @@ public class PlayerStateManager : Component
 {
     private static readonly int[] SectionOfEntry = { 0, 0, 1, 2, 3, 3 };
 
+    /// <summary>How many condition entries the content must give, one per band walked.</summary>
+    public static int EntryCount => SectionOfEntry.Length;
+
     private static readonly (string Label, string AnimState, string Trigger)[] Looks =
     {
         ("상태:감기", "cold", "Cold"),

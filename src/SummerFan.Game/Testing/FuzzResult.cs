@@ -14,7 +14,18 @@ public sealed class FuzzResult
     public int Accepted { get; set; }
     public int Rejected { get; set; }
     public List<string> Crashes { get; } = new();
+    /// <summary>Frames that threw during an input: the desktop would carry on, but it is a fault all the same.</summary>
+    public List<string> FrameGuard { get; } = new();
+    public bool Failed => Crashes.Count + FrameGuard.Count > 0;
+
+    /// <summary>The first line of a message, cut short: damaged inputs can hold huge strings.</summary>
+    public static string Short(string message)
+    {
+        var line = message.Split('\n')[0];
+        return line.Length <= 160 ? line : line[..160] + "…";
+    }
 
     public override string ToString() =>
-        $"{Name} (seed {Seed}): {Accepted + Rejected + Crashes.Count} inputs, {Accepted} accepted, {Rejected} rejected with a report, {Crashes.Count} crashes";
+        $"{Name} (seed {Seed}): {Accepted + Rejected + Crashes.Count + FrameGuard.Count} inputs, {Accepted} accepted, {Rejected} refused with a report, " +
+        $"{Crashes.Count} crashes, {FrameGuard.Count} frame-guard exceptions";
 }

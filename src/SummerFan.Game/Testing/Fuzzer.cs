@@ -2,7 +2,7 @@ namespace SummerFan.Testing;
 
 /// <summary>
 /// Feeds damaged copies of a good text to one reader. The reader either accepts the input or reports
-/// it (returns the report); anything it throws is a crash, recorded with the seed and input number that
+/// it (returns the report); a frame that throws is a frame-guard exception, anything else it throws is a crash, recorded with the seed and input number that
 /// replay it.
 /// </summary>
 public static class Fuzzer
@@ -22,9 +22,13 @@ public static class Fuzzer
                 else if (report.Trim().Length == 0) result.Crashes.Add($"input {i}: rejected with an empty report");
                 else result.Rejected++;
             }
+            catch (FrameGuardException e)
+            {
+                result.FrameGuard.Add($"input {i}: {e.Message}");
+            }
             catch (Exception e)
             {
-                result.Crashes.Add($"input {i}: {e.GetType().Name}: {e.Message.Split('\n')[0]}");
+                result.Crashes.Add($"input {i}: {e.GetType().Name}: {FuzzResult.Short(e.Message)}");
             }
         }
         return result;

@@ -35,6 +35,10 @@ public sealed class GameHarness : IDisposable
     public string DataDir { get; }
     public float TimeScale => Time.TimeScale;
     public IReadOnlyList<string> Log => Platform.Log.Lines;
+    /// <summary>Frames run by this harness since its boot.</summary>
+    public long FrameCount { get; private set; }
+    /// <summary>Exceptions that the frame guard caught (only with <see cref="HarnessOptions.GuardFrames"/>).</summary>
+    public List<Exception> FrameErrors { get; } = new();
 
     public static GameHarness Boot(HarnessOptions? options = null, string scene = "MainHome")
     {
@@ -50,14 +54,28 @@ public sealed class GameHarness : IDisposable
         return Start(new GameHarness(options, platform, owns), scene);
     }
 
+    /// <summary>A start that throws leaves no half-built scene behind for the next harness.</summary>
     private static GameHarness Start(GameHarness harness, string scene)
+    {
+        try
+        {
+            return Started(harness, scene);
+        }
+        catch
+        {
+            harness.Dispose();
+            throw;
+        }
+    }
+
+    private static GameHarness Started(GameHarness harness, string scene)
     {
         harness.Runtime.StartScene(scene);
         if (scene == MainHomeScene.Name)
         {
             for (var i = 0; i < MaxStartFrames && !(GameManager.instance?.IsSetUp ?? false); i++) harness.Frame();
             if (!(GameManager.instance?.IsSetUp ?? false))
-                throw new InvalidOperationException("MainHome did not finish its set-up");
+                throw harness.FrameErrors.Count > 0 ? new FrameGuardException(harness.FrameErrors) : new InvalidOperationException("MainHome did not finish its set-up");
         }
         else harness.Frame();
         return harness;
@@ -76,7 +94,22 @@ public sealed class GameHarness : IDisposable
             }
             Platform.Clock.Now = Platform.Clock.Now.AddSeconds(options.FrameSeconds);
             Platform.Adverts.Tick(options.FrameSeconds);
+            FrameCount++;
+            if (options.GuardFrames) GuardedFrame(input);
+            else Runtime.Frame(input, options.FrameSeconds);
+        }
+    }
+
+    private void GuardedFrame(InputFrame input)
+    {
+        try
+        {
             Runtime.Frame(input, options.FrameSeconds);
+        }
+        catch (Exception e)
+        {
+            FrameErrors.Add(e);
+            Platform.Log.Write($"error in frame {Time.FrameCount}: {e.Message}", true);
         }
     }
 
@@ -99,6 +132,30 @@ public sealed class GameHarness : IDisposable
         var target = Runtime.Find(objectName) ?? throw new ArgumentException($"No active object named {objectName}");
         var centre = target.WorldPosition;
         Press(centre.X, centre.Y);
+        Frame();
+    }
+
+    /// <summary>A drag with the primary pointer: down at <paramref name="from"/>, moved over <paramref name="steps"/> frames, let go at <paramref name="to"/>.</summary>
+    public void Drag(Vector2 from, Vector2 to, int steps = 6)
+    {
+        next.PointerPosition = from;
+        next.PointerPressed = next.PointerHeld = true;
+        Frame();
+        for (var i = 1; i <= steps; i++)
+        {
+            next.PointerPosition = Vector2.Lerp(from, to, i / (float)steps);
+            next.PointerHeld = true;
+            Frame();
+        }
+        next.PointerReleased = true;
+        Frame();
+    }
+
+    /// <summary>The mouse wheel turned by <paramref name="wheel"/> notches over a canvas point, one frame.</summary>
+    public void Scroll(float x, float y, float wheel)
+    {
+        next.PointerPosition = new Vector2(x, y);
+        next.Wheel = wheel;
         Frame();
     }
 
@@ -126,10 +183,14 @@ public sealed class GameHarness : IDisposable
     /// Quit, then boot the same scene again on the same data folder, preferences and platform; the
     /// local clock moves on by <paramref name="away"/> in between.
     /// </summary>
-    public GameHarness Relaunch(TimeSpan away = default)
+    public GameHarness Relaunch(TimeSpan away = default) => Relaunch(away, null);
+
+    /// <summary>As <see cref="Relaunch(TimeSpan)"/>; <paramref name="whileClosed"/> runs between the quit and the boot (another device's cloud save, a file changed by hand).</summary>
+    public GameHarness Relaunch(TimeSpan away, Action? whileClosed)
     {
         Quit();
         Platform.Clock.Now += away;
+        whileClosed?.Invoke();
         Runtime.Unload();
         // Answers still on their way die with the old process.
         Platform.Queue.Clear();

@@ -17,4 +17,9 @@ public sealed class HarnessOptions
     /// screen runs after loading and windows open without help over them. True: a first-time player.
     /// </summary>
     public bool Explanations;
+    /// <summary>
+    /// True: a frame that throws is caught and the game goes on, as the desktop's frame guard does;
+    /// the exception is kept in <see cref="GameHarness.FrameErrors"/>. False: it reaches the caller.
+    /// </summary>
+    public bool GuardFrames;
 }

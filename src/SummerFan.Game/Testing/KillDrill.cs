@@ -6,7 +6,9 @@ namespace SummerFan.Testing;
 /// <summary>
 /// The crash test of the desktop program: starts it on one data folder in its hidden saving mode,
 /// kills it with SIGKILL at a random moment, checks that every record on disk is whole and holds
-/// the state before or after the round that was being written, and starts it again.
+/// the state before or after the round that was being written, that every backup (NAME.1 … NAME.3)
+/// is whole and older than the file and the backups before it, and starts it again. The program
+/// marks each file write on its output, so the drill knows which kills landed inside one.
 /// </summary>
 public sealed class KillDrill
 {
@@ -30,8 +32,12 @@ public sealed class KillDrill
     public int Kills { get; private set; }
     /// <summary>Kills that came once the program was saving on every frame.</summary>
     public int KilledWhileSaving { get; private set; }
+    /// <summary>Kills that landed between the program's marks around a file write.</summary>
+    public int KilledInsideWrite { get; private set; }
     public int RoundsSaved { get; private set; }
     public int RecordsChecked { get; private set; }
+    /// <summary>Backups read back; each must be a whole record of an earlier state.</summary>
+    public int GenerationsChecked { get; private set; }
     public int Torn { get; private set; }
     public int Lost { get; private set; }
     public List<string> Faults { get; } = new();
@@ -53,6 +59,7 @@ public sealed class KillDrill
         if (!child.Kill()) AddLost($"kill {Kills + 1}: the program had ended by itself: {child.Errors}");
         Kills++;
         if (child.Loaded != null) KilledWhileSaving++;
+        if (child.Writing != null) KilledInsideWrite++;
         if (child is { LastSaved: { } last, Loaded: { } first }) RoundsSaved += last - first.Run;
         CheckLoaded(child);
         CheckFiles(child);
@@ -81,8 +88,8 @@ public sealed class KillDrill
         if (child.LastSaved is { } saved) lastRun = lastPay = saved;
         if (child.Loaded is { } loaded) next = (child.LastSaved ?? loaded.Run) + 1;
 
-        var run = ReadRecord<SaveData>("PlayerData_.Json", r => r.sellCount);
-        var pay = ReadRecord<SaveData_Pay>("PayData.Json", r => r.diamond);
+        var run = ReadWithBackups<SaveData>("PlayerData_.Json", r => r.sellCount);
+        var pay = ReadWithBackups<SaveData_Pay>("PayData.Json", r => r.diamond);
         ReadPreferences();
         CheckState("the run record", run, lastRun, next);
         CheckState("the persistent record", pay, lastPay, next);
@@ -100,14 +107,32 @@ public sealed class KillDrill
 
     private static string Show(int? value) => value?.ToString() ?? "nothing";
 
-    private int? ReadRecord<T>(string file, Func<T, int> state) where T : class, new()
+    /// <summary>The file's state; its backups must be whole and each older than the one before.</summary>
+    private int? ReadWithBackups<T>(string file, Func<T, int> state) where T : class, new()
     {
         var path = Path.Combine(dataDir, file);
+        if (File.Exists(path)) RecordsChecked++;
+        var found = ReadRecord(path, state);
+        var newer = found;
+        for (var n = 1; n <= SaveGenerations.Count; n++)
+        {
+            var backupPath = SaveGenerations.PathOf(path, n);
+            if (File.Exists(backupPath)) GenerationsChecked++;
+            var backup = ReadRecord(backupPath, state);
+            if (backup == null) continue;
+            if (newer != null && backup >= newer)
+                AddTorn($"kill {Kills}: {file}.{n} holds {backup}, not older than the newer {newer}");
+            newer = backup;
+        }
+        return found;
+    }
+
+    private int? ReadRecord<T>(string path, Func<T, int> state) where T : class, new()
+    {
         if (!File.Exists(path)) return null;
-        RecordsChecked++;
         var record = SaveJson.Read<T>(File.ReadAllText(path));
         if (record != null) return state(record);
-        AddTorn($"kill {Kills}: {file} is not a whole record");
+        AddTorn($"kill {Kills}: {Path.GetFileName(path)} is not a whole record");
         return null;
     }
 
@@ -158,6 +183,8 @@ public sealed class KillDrill
 
         public (int Run, int Pay)? Loaded { get; private set; }
         public int? LastSaved { get; private set; }
+        /// <summary>The file the program was writing when it stopped, or null between writes.</summary>
+        public string? Writing { get; private set; }
         public string Errors => string.Join(" / ", errors);
 
         public static Child Start(string dll, string dataDir, int rounds)
@@ -177,7 +204,9 @@ public sealed class KillDrill
         {
             if (line == null) return;
             var parts = line.Split(' ');
-            if (parts[0] == "saved") LastSaved = int.Parse(parts[1]);
+            if (parts[0] == "writing") Writing = parts[1];
+            else if (parts[0] == "written") Writing = null;
+            else if (parts[0] == "saved") LastSaved = int.Parse(parts[1]);
             else if (parts[0] == "loaded")
             {
                 Loaded = (int.Parse(parts[1]), int.Parse(parts[2]));

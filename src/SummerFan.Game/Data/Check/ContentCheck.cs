@@ -18,6 +18,7 @@ public static class ContentCheck
         TechTreeContentCheck.Run(c);
         SkillContentCheck.Run(c);
         PageContentCheck.Run(c);
+        SimulationContentCheck.Run(c, contentDir);
         return c.Faults;
     }
 }

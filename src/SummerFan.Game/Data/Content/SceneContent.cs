@@ -29,10 +29,24 @@ public sealed class SceneContent
     public StoryContent Story { get; private init; } = new();
     public TutorialContent Tutorial { get; private init; } = new();
 
-    public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, "Content");
+    public static string ShippedFolder => ContentFiles.Folder;
 
-    /// <summary>The content shipped next to the program, read once per process.</summary>
-    public static SceneContent Shipped => shipped ??= Load(ShippedFolder);
+    /// <summary>
+    /// The content shipped next to the program, read once per process (again after <see cref="Forget"/>).
+    /// It is checked as a whole first: a damaged install is refused with its faults named, instead of
+    /// failing deep inside a frame.
+    /// </summary>
+    public static SceneContent Shipped => shipped ??= LoadChecked(ShippedFolder);
+
+    private static SceneContent LoadChecked(string contentDir)
+    {
+        var faults = ContentCheck.Run(contentDir);
+        if (faults.Count > 0) throw new ContentException(faults);
+        return Load(contentDir);
+    }
+
+    /// <summary>For tools that point the game at another content folder.</summary>
+    internal static void Forget() => shipped = null;
 
     /// <summary>Reads every scene file; throws a <see cref="ContentException"/> naming each file that could not be read.</summary>
     public static SceneContent Load(string contentDir)

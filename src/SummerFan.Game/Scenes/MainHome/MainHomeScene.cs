@@ -13,6 +13,8 @@ public static class MainHomeScene
 
     public static void Build(GameRuntime runtime)
     {
+        // The content is checked as a whole before any builder reads a file of it.
+        _ = SceneContent.Shipped;
         var managers = runtime.CreateRoot("Managers");
         var saves = new SceneObject("SaveLoadManager", managers);
         saves.AddComponent<SaveLoadManager>();
