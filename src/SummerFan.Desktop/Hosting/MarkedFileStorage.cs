@@ -12,6 +12,7 @@ public sealed class MarkedFileStorage(IFileStorage inner) : IFileStorage
     public string DataPath => inner.DataPath;
     public bool Exists(string path) => inner.Exists(path);
     public string ReadAllText(string path) => inner.ReadAllText(path);
+    public string? ReadAllText(string path, int maxBytes) => inner.ReadAllText(path, maxBytes);
 
     public void WriteAllText(string path, string text) => Marked(path, () => inner.WriteAllText(path, text));
     public void Delete(string path) => Marked(path, () => inner.Delete(path));
