@@ -1,32 +1,16 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 
 namespace SummerFan.Desktop.Hosting;
 
 /// <summary>
 /// Keeps the game's steps at the rate it asks for without raylib's frame wait, so a step need not be
 /// drawn to be paced: each wait sleeps until the step's own deadline (on the monotonic clock's
-/// precise timer where there is one, never spinning), and a step that falls a whole step behind starts a new beat
-/// instead of rushing the next ones.
+/// precise timer where there is one, never spinning), and a step that falls a whole step behind
+/// starts a new beat instead of rushing the next ones.
 /// </summary>
-public sealed partial class StepClock
+public sealed class StepClock
 {
-    private const int Monotonic = 1, AbsoluteTime = 1, Interrupted = 4;
     private const long Second = 1_000_000_000;
-    private static readonly bool Posix = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD();
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct TimeSpec
-    {
-        public long Seconds;
-        public long Nanoseconds;
-    }
-
-    [LibraryImport("libc", EntryPoint = "clock_gettime")]
-    private static partial int ClockGetTime(int clock, out TimeSpec time);
-
-    [LibraryImport("libc", EntryPoint = "clock_nanosleep")]
-    private static partial int ClockNanosleep(int clock, int flags, in TimeSpec until, nint remaining);
 
     private int rate;
     private long period;
@@ -69,21 +53,13 @@ public sealed partial class StepClock
     }
 
     /// <summary>Nanoseconds on a clock that only goes forward.</summary>
-    private static long Now()
-    {
-        if (Posix && ClockGetTime(Monotonic, out var t) == 0) return t.Seconds * Second + t.Nanoseconds;
-        return (long)(Stopwatch.GetTimestamp() * ((double)Second / Stopwatch.Frequency));
-    }
+    private static long Now() =>
+        PosixClock.Nanoseconds(PosixClock.Monotonic) ?? (long)(Stopwatch.GetTimestamp() * ((double)Second / Stopwatch.Frequency));
 
     private static void SleepUntil(long deadline)
     {
-        if (!Posix)
-        {
-            var left = deadline - Now();
-            if (left > 0) Thread.Sleep(TimeSpan.FromTicks(left / 100));
-            return;
-        }
-        var until = new TimeSpec { Seconds = deadline / Second, Nanoseconds = deadline % Second };
-        while (ClockNanosleep(Monotonic, AbsoluteTime, until, 0) == Interrupted) { }
+        if (PosixClock.SleepUntil(deadline)) return;
+        var left = deadline - Now();
+        if (left > 0) Thread.Sleep(TimeSpan.FromTicks(left / 100));
     }
 }

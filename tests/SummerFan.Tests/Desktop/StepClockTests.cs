@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using SummerFan.Desktop.Hosting;
 using Xunit;
 
@@ -7,24 +6,8 @@ namespace SummerFan.Tests.Desktop;
 
 public class StepClockTests
 {
-    private const int ThreadCpuTime = 3;
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct TimeSpec
-    {
-        public long Seconds;
-        public long Nanoseconds;
-    }
-
-    [DllImport("libc", EntryPoint = "clock_gettime")]
-    private static extern int ClockGetTime(int clock, out TimeSpec time);
-
     /// <summary>CPU milliseconds of this thread alone: the test host's other threads are busy with their own.</summary>
-    private static double ThreadMilliseconds()
-    {
-        ClockGetTime(ThreadCpuTime, out var t);
-        return t.Seconds * 1e3 + t.Nanoseconds / 1e6;
-    }
+    private static double ThreadMilliseconds() => PosixClock.Nanoseconds(PosixClock.ThreadCpu)!.Value / 1e6;
 
     [Fact]
     public void StepsKeepTheirRateAndTheWaitsSleepRatherThanSpin()
