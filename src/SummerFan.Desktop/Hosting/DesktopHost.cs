@@ -226,9 +226,11 @@ public sealed class DesktopHost
         var drawn = 0;
         var pointer = Raylib.GetMousePosition();
         var steady = new AllocationMeter(warmUpFrames: 30);
-        while (!Raylib.WindowShouldClose() && !X11Watch.WindowLost)
+        while (true)
         {
             var seconds = steps.Begin();
+            // Asked straight after the events are taken in: taking them in again forgets a close request.
+            if (Raylib.WindowShouldClose() || X11Watch.WindowLost) break;
             services.Tick(seconds);
             keys.Drain();
             window.Update(keys);

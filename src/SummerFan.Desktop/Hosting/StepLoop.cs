@@ -29,9 +29,9 @@ public sealed class StepLoop
         get => clock.Rate;
         set
         {
-            if (value == clock.Rate) return;
+            var before = clock.Rate;
             clock.Rate = value;
-            Schedule = new PresentSchedule(clock.Rate);
+            if (clock.Rate != before) Schedule = new PresentSchedule(clock.Rate);
         }
     }
 
