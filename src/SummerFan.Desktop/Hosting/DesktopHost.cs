@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Raylib_cs;
 using SummerFan.Desktop.Art;
 using SummerFan.Desktop.Audio;
@@ -229,12 +230,16 @@ public sealed class DesktopHost
         if (options.Bench is { } benchFrames)
             return new WindowBench(benchFrames, screen, (input, seconds) => GameFrame(runtime, services, audio, input, seconds), options.Screenshot).Run();
 
-        var fps = ApplyFrameRate(app.TargetFrameRate);
+        var steps = new StepLoop(app.TargetFrameRate);
         var frames = 0;
+        var drawn = 0;
+        var pointer = Raylib.GetMousePosition();
         var steady = new AllocationMeter(warmUpFrames: 30);
-        while (!Raylib.WindowShouldClose() && !X11Watch.WindowLost)
+        while (true)
         {
-            var seconds = Raylib.GetFrameTime();
+            var seconds = steps.Begin();
+            // Asked straight after the events are taken in: taking them in again forgets a close request.
+            if (Raylib.WindowShouldClose() || X11Watch.WindowLost) break;
             services.Tick(seconds);
             keys.Drain();
             window.Update(keys);
@@ -253,11 +258,18 @@ public sealed class DesktopHost
             input.FocusChanged = focus.Next(Raylib.IsWindowFocused(), overlay.IsShowing);
             RunGameFrame(runtime, input, seconds);
             audio.Update();
-            if (app.TargetFrameRate != fps) fps = ApplyFrameRate(app.TargetFrameRate);
+            steps.Rate = app.TargetFrameRate;
 
+            // --frames counts steps, drawn or not, so a run of N frames plays as long as it always did.
             frames++;
             var last = app.QuitRequested || signals.Received || frames >= (options.Frames ?? int.MaxValue);
-            screen.Draw(keepShot: last && options.Screenshot != null);
+            var handOn = HandOn(input, ref pointer);
+            if (steps.Schedule.Next(handOn, overlay.IsShowing || runtime.Animating, Raylib.IsWindowFocused(), Minimised(), Time.TimeScale == 0) || last)
+            {
+                screen.Draw(keepShot: last && options.Screenshot != null);
+                steps.Drawn();
+                drawn++;
+            }
             steady.Frame();
             if (last) break;
         }
@@ -265,7 +277,7 @@ public sealed class DesktopHost
         if (options.Screenshot != null && !screen.HasShot) screen.Draw(keepShot: true);
         if (X11Watch.WindowLost) log.Write("Window : the window was destroyed; quitting", false);
         if (X11Watch.Errors is { } errors) log.Write($"Window : {errors}", false);
-        log.Write($"Quit after {frames} frames ({labels.LayoutsMade} label layouts, {painter.Count} pictures made, {painter.Reused} of them read from the cache, {steady.Report()})", false);
+        log.Write($"Quit after {frames} frames, {drawn} of them drawn ({labels.LayoutsMade} label layouts, {painter.Count} pictures made, {painter.Reused} of them read from the cache, {steady.Report()})", false);
 
         var code = 0;
         if (options.Screenshot != null && !screen.SavePng(options.Screenshot))
@@ -319,12 +331,17 @@ public sealed class DesktopHost
         }
     }
 
-    private static int ApplyFrameRate(int wanted)
+    /// <summary>The player is at the window this step: pointing, pressing, scrolling, resizing, or its focus changed.</summary>
+    private static bool HandOn(InputFrame input, ref Vector2 pointer)
     {
-        var fps = wanted > 0 ? wanted : 60;
-        Raylib.SetTargetFPS(fps);
-        return wanted;
+        var now = Raylib.GetMousePosition();
+        var moved = now != pointer;
+        pointer = now;
+        return moved || input.PointerPressed || input.PointerHeld || input.PointerReleased || input.Wheel != 0
+            || input.BackReleased || input.FocusChanged != null || Raylib.IsWindowResized();
     }
+
+    private static bool Minimised() => Raylib.IsWindowMinimized() || Raylib.IsWindowHidden();
 
     /// <summary>The text of every content file, so their letters are in the atlas from the start.</summary>
     private IEnumerable<string> ContentTexts()

@@ -140,6 +140,26 @@ public sealed class GameRuntime
 
     private static class Cache<T> { public static readonly List<T> List = new(); }
 
+    /// <summary>
+    /// Whether the last frame showed or hid objects, or an active component is animating: read after
+    /// a frame, it says the window should draw every frame rather than only now and then.
+    /// </summary>
+    public bool Animating
+    {
+        get
+        {
+            if (structureChanged) return true;
+            RefreshActive();
+            foreach (var root in roots)
+            {
+                var kind = root.ActiveCache!.OfKind<IAnimates>();
+                for (var i = 0; i < kind.Count; i++)
+                    if (kind[i].Enabled && !kind[i].IsDestroyed && ((IAnimates)kind[i]).Animating) return true;
+            }
+            return false;
+        }
+    }
+
     /// <summary>Whether the pointer is over an active widget that is a hit target.</summary>
     public bool PointerOverUi => Ui.HitUnderPointer != null;
 

@@ -7,7 +7,7 @@ namespace SummerFan;
 /// One sparkle of a press: it drifts, shrinks and fades, then goes back to its press's pool (or
 /// removes itself when it has none), so steady tapping makes no garbage.
 /// </summary>
-public class TouchEffect : Component
+public class TouchEffect : Component, IAnimates
 {
     public SpriteRenderer sprite = null!;
     public Vector2 direction;
@@ -22,6 +22,9 @@ public class TouchEffect : Component
     private bool replayed;
     private Vector2 bornScale;
     private Color bornColor;
+
+    /// <summary>A sparkle moves for as long as it is shown.</summary>
+    public bool Animating => true;
 
     /// <summary>Shows a faded sparkle again, for a new life.</summary>
     public void Replay()

@@ -7,7 +7,7 @@ namespace SummerFan;
 /// The opacity routines shared by the image and text fades: each step advances by the scaled frame
 /// time over <see cref="FadeTime"/>, so both hold while the game is paused.
 /// </summary>
-public abstract class FadeBase : Component
+public abstract class FadeBase : Component, IAnimates
 {
     public float start = 1;
     public float end = 0;
@@ -16,6 +16,9 @@ public abstract class FadeBase : Component
     public string state = "FadeOut";
 
     protected abstract Image FadeImage { get; }
+
+    /// <summary>Partway between shown and hidden is partway through a fade.</summary>
+    public bool Animating => FadeImage.Color.A is > 0 and < 1;
 
     /// <summary>Stops any running routine of that name, then starts it as the current direction.</summary>
     public void ChangeRoutine(string name)

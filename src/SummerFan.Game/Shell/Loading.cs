@@ -4,13 +4,16 @@ using SummerFan.Engine;
 namespace SummerFan;
 
 /// <summary>A spinning icon shown while a load or save is outstanding; when released it hands on.</summary>
-public class Loading : Component
+public class Loading : Component, IAnimates
 {
     private const float DegreesPerFrame = 5f;
 
     public SceneObject loding_icon = null!;
     public bool loding_Ani;
     public string start_routine = "Load_LodingAni";
+
+    /// <summary>The icon turns while it is shown.</summary>
+    public bool Animating => loding_Ani;
 
     protected override void Awake()
     {

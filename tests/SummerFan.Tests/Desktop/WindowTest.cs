@@ -49,7 +49,12 @@ public class WindowTest
         Assert.Matches(@"^start-up to the first drawn frame: \d+ ms$", Assert.Single(lines, l => l.StartsWith("start-up")));
         Assert.Matches(@"^busiest: update [\d.]+ ms \(p99 [\d.]+\), draw [\d.]+ ms \(p99 [\d.]+\)", lines.First(l => l.StartsWith("busiest: update")));
         Assert.Matches(@"^empty: update [\d.]+ ms \(p99 [\d.]+\), draw [\d.]+ ms", Assert.Single(lines, l => l.StartsWith("empty")));
+        Assert.Matches(@"^room: update [\d.]+ ms \(p99 [\d.]+\), draw [\d.]+ ms", Assert.Single(lines, l => l.StartsWith("room")));
         Assert.Matches(@"^peak resident memory: \d+ MB$", Assert.Single(lines, l => l.StartsWith("peak")));
+        foreach (var state in new[] { "focused", "unfocused", "minimised" })
+            Assert.Matches(@"^idle at 120 steps a second, \w+: \d+ ms CPU per wall second, [\d.]+ frames drawn a second", Assert.Single(lines, l => l.StartsWith($"idle at 120 steps a second, {state}:")));
+        Assert.Matches(@"^yardstick, the empty loop at its 120 cap: \d+ ms CPU per wall second", Assert.Single(lines, l => l.StartsWith("yardstick")));
+        Assert.Matches(@"^ratio idle/empty at the cap: focused \d+\.\d+, unfocused \d+\.\d+, minimised \d+\.\d+$", lines[^2]);
         Assert.Matches(@"^ratio busiest/empty: \d+\.\d\d$", lines[^1]);
     }
 
