@@ -16,7 +16,7 @@ public sealed class DesktopOptions
           --mobile            behave as on a phone: cloud saves, touch input
           --font FILE         a TrueType/OpenType font with Korean letters
           --verbose           also print the log to the console
-          --frames N          quit after N frames, through the normal quit path
+          --frames N          quit after N game steps (120 a second), through the normal quit path
           --screenshot FILE   write the last frame as a PNG file
           --scene NAME        start in that scene: {string.Join(", ", scenes)}
           --press N:X,Y       press the pointer at canvas point X,Y in frame N (repeatable)

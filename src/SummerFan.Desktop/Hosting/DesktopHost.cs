@@ -183,9 +183,33 @@ public sealed class DesktopHost
             audio.Dispose();
             return (null, 2);
         }
+        if (DamagedContent() is { } damage)
+        {
+            log.Write(damage, true);
+            Console.Error.WriteLine(damage);
+            audio.Dispose();
+            return (null, 1);
+        }
         SceneCatalog.Register(runtime);
         runtime.StartScene(scene);
         return (new GameStart(audio, services, runtime, atlasMaking), 0);
+    }
+
+    /// <summary>
+    /// What is wrong with the content installed beside the program, checked before any scene reads it,
+    /// so a damaged install is named plainly instead of failing on a later scene change.
+    /// </summary>
+    private static string? DamagedContent()
+    {
+        try
+        {
+            _ = SceneContent.Shipped;
+            return null;
+        }
+        catch (ContentException e)
+        {
+            return $"SummerFan: the game's files are damaged; install the game again.\n{e.Message}";
+        }
     }
 
     /// <summary>Opens the window at the size that suits the screen; false when there is no display.</summary>

@@ -22,14 +22,18 @@ public static class DesktopProcess
     public static (int Code, string Output) Run(params string[] args) => Run(null, args);
 
     /// <summary>The same, with these environment variables set for it.</summary>
-    public static (int Code, string Output) Run(IReadOnlyDictionary<string, string>? environment, params string[] args)
+    public static (int Code, string Output) Run(IReadOnlyDictionary<string, string>? environment, params string[] args) =>
+        RunProgram(Dll, environment, args);
+
+    /// <summary>The same, for a copy of the program at another place.</summary>
+    public static (int Code, string Output) RunProgram(string dll, IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
         var needsScreen = OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
         var info = StartInfo(needsScreen ? "xvfb-run" : "dotnet");
         if (needsScreen)
             foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1400x24", "dotnet" }) info.ArgumentList.Add(a);
-        info.ArgumentList.Add(Dll);
+        info.ArgumentList.Add(dll);
         foreach (var a in args) info.ArgumentList.Add(a);
         foreach (var (key, value) in environment ?? new Dictionary<string, string>()) info.Environment[key] = value;
         using var process = Process.Start(info)!;

@@ -33,6 +33,32 @@ public class StartUpTests
     }
 
     [Fact]
+    public void ADamagedInstallIsNamedBeforeAnySceneStarts()
+    {
+        // A copy of the program's folder with one content file broken (links would be followed back).
+        using var install = new TempFolder();
+        CopyFolder(AppContext.BaseDirectory, install.Path);
+        File.WriteAllText(install.File("Content/Scene/weathers.json"), "{broken");
+        using var data = new TempFolder();
+
+        var (code, output) = DesktopProcess.RunProgram(install.File("SummerFan.Desktop.dll"), null, "--data-dir", data.Path, "--frames", "5");
+
+        Assert.True(code == 1, $"exit code {code}\n{output}");
+        Assert.Contains("the game's files are damaged", output);
+        Assert.Single(output.Split('\n'), line => line.Contains("Scene/weathers.json"));
+        Assert.DoesNotContain("Unhandled exception", output);
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+    }
+
+    [Fact]
     public void OnAPhoneACloudFolderThatCannotBeMadeStopsTheStartButOnTheDesktopNoneIsMade()
     {
         // Root may write anywhere, so a folder of /proc stands in for a read-only one.

@@ -4,7 +4,7 @@ namespace SummerFan;
 public sealed class ContentException : Exception
 {
     public ContentException(IReadOnlyList<ContentFault> faults)
-        : base("The game's content has faults:\n" + string.Join("\n", faults)) => Faults = faults;
+        : base("The game's content has faults:\n" + string.Join("\n", faults.Select(f => f.ToString()).Distinct())) => Faults = faults;
 
     public IReadOnlyList<ContentFault> Faults { get; }
 }
