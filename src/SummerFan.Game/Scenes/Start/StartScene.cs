@@ -47,7 +47,7 @@ public static class StartScene
     private static SceneObject BuildPrompt(SceneObject canvas)
     {
         var pill = Ui.Panel(canvas, "StartText", 130, 952, 460, 84, Ui.Ink, 42);
-        var caption = Ui.Text(pill.Owner, "Caption", 0, 0, 460, 84, "화면을 터치해서 시작하세요", 32, TextAlign.Center, Color.White);
+        var caption = Ui.Text(pill.Owner, "Caption", 0, 0, 460, 84, "화면을 클릭해서 시작하세요", 32, TextAlign.Center, Color.White);
         pill.Owner.AddComponent<TextFade>();
         var follow = pill.Owner.AddComponent<FollowAlpha>();
         (follow.image, follow.label) = (pill, caption);
