@@ -3,33 +3,41 @@ using Xunit;
 
 namespace SummerFan.Tests.Desktop;
 
-/// <summary>Runs the real desktop program as a child process.</summary>
+/// <summary>Runs the real desktop program (or its developer's build, with the bench) as a child process.</summary>
 public static class DesktopProcess
 {
     public static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
-    public static string Dll
+    public static string Dll => Built("SummerFan.Desktop.dll");
+
+    /// <summary>The developer's build: the player's program plus the bench, the widget scene and the save storm.</summary>
+    public static string ToolsDll => Built("SummerFan.DesktopTools.dll");
+
+    private static string Built(string name)
     {
-        get
-        {
-            var dll = Path.Combine(AppContext.BaseDirectory, "SummerFan.Desktop.dll");
-            Assert.True(File.Exists(dll), $"{dll} is missing");
-            return dll;
-        }
+        var dll = Path.Combine(AppContext.BaseDirectory, name);
+        Assert.True(File.Exists(dll), $"{dll} is missing");
+        return dll;
     }
 
     /// <summary>Runs it to the end; without a display it borrows a virtual one when xvfb-run is at hand.</summary>
     public static (int Code, string Output) Run(params string[] args) => Run(null, args);
 
     /// <summary>The same, with these environment variables set for it.</summary>
-    public static (int Code, string Output) Run(IReadOnlyDictionary<string, string>? environment, params string[] args)
+    public static (int Code, string Output) Run(IReadOnlyDictionary<string, string>? environment, params string[] args) =>
+        RunDll(Dll, environment, args);
+
+    /// <summary>Runs the developer's build to the end.</summary>
+    public static (int Code, string Output) RunTools(params string[] args) => RunDll(ToolsDll, null, args);
+
+    private static (int Code, string Output) RunDll(string dll, IReadOnlyDictionary<string, string>? environment, string[] args)
     {
         var needsScreen = OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
         var info = StartInfo(needsScreen ? "xvfb-run" : "dotnet");
         if (needsScreen)
             foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1400x24", "dotnet" }) info.ArgumentList.Add(a);
-        info.ArgumentList.Add(Dll);
+        info.ArgumentList.Add(dll);
         foreach (var a in args) info.ArgumentList.Add(a);
         foreach (var (key, value) in environment ?? new Dictionary<string, string>()) info.Environment[key] = value;
         using var process = Process.Start(info)!;
