@@ -1,6 +1,13 @@
 #!/usr/bin/env bash
 # Sets up what the tests need (a virtual screen, xdotool, a Korean font, the ALSA library), then runs every test.
+# ./test.sh --fast leaves out the slow ones (tagged Speed=Slow: window processes, kill and fuzz drills, soak, long endings).
 set -euo pipefail
+filter=()
+case "${1:-}" in
+    "") ;;
+    --fast) filter=(--filter "Speed!=Slow") ;;
+    *) echo "usage: ./test.sh [--fast]" >&2; exit 2 ;;
+esac
 ROOT="$(cd "$(dirname "$0")" && pwd)"
 cd "$ROOT"
 . .ci/packages.sh
@@ -25,8 +32,10 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 results="$(mktemp -d)"
 trap 'rm -rf "$results"' EXIT
 status=0
+# The bench's README commands run from its Release build, which a solution build does not make.
+[ ${#filter[@]} -gt 0 ] || dotnet build -c Release bench/SummerFan.Bench </dev/null >/dev/null || status=$?
 xvfb-run -a -s '-screen 0 1280x1400x24' \
-    dotnet test SummerFan.sln --logger "trx;LogFileName=results.trx" --results-directory "$results" </dev/null || status=$?
+    dotnet test SummerFan.sln "${filter[@]}" --logger "trx;LogFileName=results.trx" --results-directory "$results" </dev/null || status=$?
 
 # One plain summary line over every test project.
 passed=0; failed=0

@@ -1,3 +1,4 @@
+using SummerFan.Drills;
 using System.Diagnostics;
 using SummerFan.Testing;
 

@@ -1,4 +1,5 @@
-using SummerFan.Desktop.Testing;
+using SummerFan.DesktopTools.Drills;
+using SummerFan.Drills;
 using SummerFan.Testing;
 
 namespace SummerFan.Bench;

@@ -1,3 +1,4 @@
+using SummerFan.Drills;
 using SummerFan.Testing;
 
 namespace SummerFan.Bench;
@@ -9,7 +10,7 @@ public static class KillRun
     public static int Run(string[] args)
     {
         var kills = args.Length > 0 ? int.Parse(args[0]) : 500;
-        var dll = Path.Combine(AppContext.BaseDirectory, "SummerFan.Desktop.dll");
+        var dll = Path.Combine(AppContext.BaseDirectory, "SummerFan.DesktopTools.dll");
         var folder = Directory.CreateTempSubdirectory("summerfan-kill-").FullName;
         try
         {

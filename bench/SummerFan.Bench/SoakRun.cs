@@ -1,3 +1,4 @@
+using SummerFan.Drills;
 using SummerFan.Testing;
 
 namespace SummerFan.Bench;

@@ -7,7 +7,7 @@ namespace SummerFan.Desktop.Cli;
 public sealed class DesktopOptions
 {
     /// <summary>The help text; the scenes are listed as registered, so a new one shows up by itself.</summary>
-    public static string Usage(IEnumerable<string> scenes) => $"""
+    public static string Usage(IEnumerable<string> scenes, string more = "") => $"""
         Usage: SummerFan.Desktop [options]
 
           --data-dir DIR      where saves, preferences and log.txt live
@@ -20,9 +20,7 @@ public sealed class DesktopOptions
           --screenshot FILE   write the last frame as a PNG file
           --scene NAME        start in that scene: {string.Join(", ", scenes)}
           --press N:X,Y       press the pointer at canvas point X,Y in frame N (repeatable)
-          --bench N           time N frames of the busiest main screen and N of an empty loop
-                              (in a temporary data folder)
-          --help              show this text
+        {more}  --help              show this text
         """;
 
     public string? DataDir { get; private set; }
@@ -33,11 +31,8 @@ public sealed class DesktopOptions
     public int? Frames { get; private set; }
     public string? Screenshot { get; private set; }
     public string? Scene { get; private set; }
-    public int? Bench { get; private set; }
     public bool Help { get; private set; }
     public Dictionary<int, Vector2> Presses { get; } = new();
-    /// <summary>Hidden, for the crash test: no window, save on every frame for that many rounds.</summary>
-    public int? SaveStorm { get; private set; }
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -61,12 +56,10 @@ public sealed class DesktopOptions
                 case "--font": o.Font = Value(); break;
                 case "--verbose": o.Verbose = true; break;
                 case "--frames": o.Frames = Count(arg, Value()); break;
-                case "--bench": o.Bench = Count(arg, Value()); break;
                 case "--screenshot": o.Screenshot = Value(); break;
                 case "--scene": o.Scene = Value(); break;
                 case "--press": o.AddPress(Value()); break;
                 case "--help" or "-h": o.Help = true; break;
-                case "--save-storm": o.SaveStorm = Count(arg, Value()); break;
                 default: throw new UsageException($"unknown option \"{arg}\"");
             }
         }
@@ -84,7 +77,7 @@ public sealed class DesktopOptions
         Presses[frame] = new Vector2(x, y);
     }
 
-    private static int Count(string option, string text)
+    public static int Count(string option, string text)
     {
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
             throw new UsageException($"{option} needs a whole number of at least 1, not \"{text}\"");

@@ -3,7 +3,6 @@ using System.Numerics;
 using Raylib_cs;
 using SummerFan.Desktop.Art;
 using SummerFan.Desktop.Audio;
-using SummerFan.Desktop.Bench;
 using SummerFan.Desktop.Cli;
 using SummerFan.Desktop.Rendering;
 using SummerFan.Desktop.Services;
@@ -19,33 +18,35 @@ namespace SummerFan.Desktop.Hosting;
 public sealed class DesktopHost
 {
     private readonly DesktopOptions options;
+    private readonly HostHooks hooks;
     private readonly FileLogSink log;
     private readonly QuitSignals signals;
     private readonly bool unwritable;
     private readonly string content;
     private readonly string cache;
 
-    private DesktopHost(DesktopOptions options, FileLogSink log, QuitSignals signals, bool unwritable, string cache)
+    private DesktopHost(DesktopOptions options, HostHooks hooks, FileLogSink log, QuitSignals signals, bool unwritable, string cache)
     {
         this.cache = cache;
         this.options = options;
+        this.hooks = hooks;
         this.log = log;
         this.signals = signals;
         this.unwritable = unwritable;
         content = Path.Combine(AppContext.BaseDirectory, "Content");
     }
 
-    public static int Run(DesktopOptions options)
+    public static int Run(DesktopOptions options, HostHooks hooks)
     {
         var dataFolder = DataFolder.Resolve(options.DataDir);
         var cache = DataFolder.CacheFolder(dataFolder);
-        if (options.Bench == null) return Run(options, dataFolder, options.CloudDir, cache);
-        // The bench owns every fan and spends freely: it plays in a folder of its own, never a
-        // player's; only the cache, which holds no progress, is the player's, so it starts as they do.
+        if (hooks.OwnScene == null) return Run(options, hooks, dataFolder, options.CloudDir, cache);
+        // A developer's mode (the bench) may own every fan and spend freely: it plays in a folder of its
+        // own, never a player's; only the cache, which holds no progress, is the player's, so it starts as they do.
         var folder = Directory.CreateTempSubdirectory("summerfan-bench-").FullName;
         try
         {
-            return Run(options, folder, null, cache);
+            return Run(options, hooks, folder, null, cache);
         }
         finally
         {
@@ -53,7 +54,7 @@ public sealed class DesktopHost
         }
     }
 
-    private static int Run(DesktopOptions options, string dataFolder, string? cloudDir, string cache)
+    private static int Run(DesktopOptions options, HostHooks hooks, string dataFolder, string? cloudDir, string cache)
     {
         using var signals = new QuitSignals();
         var cloudFolder = DataFolder.CloudFolder(dataFolder, cloudDir);
@@ -72,7 +73,7 @@ public sealed class DesktopHost
         log.Write($"SummerFan desktop starting; data folder {dataFolder}", false);
         if (AtomicFileStorage.RemoveTemporaries(dataFolder) is > 0 and var stray)
             log.Write($"Data folder : removed {stray} temporary files left by writes that were cut off", false);
-        if (options.SaveStorm is { } rounds) return SaveStorm.Run(options, dataFolder, rounds, log);
+        if (hooks.RunInstead(options, dataFolder, log) is { } code) return code;
         var unwritable = DataFolder.WriteProblem(dataFolder);
         if (unwritable != null)
         {
@@ -80,7 +81,7 @@ public sealed class DesktopHost
             log.Write($"Data folder : {line}", true);
             if (!options.Verbose) Console.Error.WriteLine($"SummerFan: {line}");
         }
-        return new DesktopHost(options, log, signals, unwritable != null, cache).Run(dataFolder);
+        return new DesktopHost(options, hooks, log, signals, unwritable != null, cache).Run(dataFolder);
     }
 
     /// <summary>The tables' web refresh and write-back go to the spreadsheet the settings name, if any.</summary>
@@ -95,8 +96,7 @@ public sealed class DesktopHost
 
     private int Run(string dataFolder)
     {
-        // The bench times the main screen, whatever scene was asked for.
-        var scene = options.Bench != null ? MainHomeScene.Name : options.Scene ?? GameApp.FirstScene;
+        var scene = hooks.OwnScene ?? options.Scene ?? GameApp.FirstScene;
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
         // Setting the game up, checking the command line and opening the window each take a while;
         // the set-up goes ahead meanwhile and waits for the check only to start the scene.
@@ -143,7 +143,7 @@ public sealed class DesktopHost
     /// <summary>What is wrong with the scene or the font the command line names, found before a window opens.</summary>
     private string? CommandLineProblem(string scene)
     {
-        var scenes = SceneCatalog.Names();
+        var scenes = SceneCatalog.Names(hooks);
         if (!scenes.Contains(scene)) return $"SummerFan: there is no scene named \"{scene}\" (the scenes are {string.Join(", ", scenes)}).";
         if (string.IsNullOrEmpty(options.Font)) return null;
         return FontLocator.Find(options.Font, null, "", _ => { }, out var problem) == null ? problem : null;
@@ -190,7 +190,7 @@ public sealed class DesktopHost
             audio.Dispose();
             return (null, 1);
         }
-        SceneCatalog.Register(runtime);
+        SceneCatalog.Register(runtime, hooks);
         runtime.StartScene(scene);
         return (new GameStart(audio, services, runtime, atlasMaking), 0);
     }
@@ -251,8 +251,7 @@ public sealed class DesktopHost
         var keys = new KeyTaps();
         var watched = X11Watch.Install(reader);
 
-        if (options.Bench is { } benchFrames)
-            return new WindowBench(benchFrames, screen, (input, seconds) => GameFrame(runtime, services, audio, input, seconds), options.Screenshot).Run();
+        if (hooks.RunWindow(screen, (input, seconds) => GameFrame(runtime, services, audio, input, seconds), options) is { } taken) return taken;
 
         var steps = new StepLoop(app.TargetFrameRate);
         var frames = 0;
@@ -317,7 +316,7 @@ public sealed class DesktopHost
         return code;
     }
 
-    /// <summary>One frame of the game with the given input, as the loop runs it (for the bench).</summary>
+    /// <summary>One frame of the game with the given input, as the loop runs it (for a developer's mode).</summary>
     private void GameFrame(GameRuntime runtime, DesktopServices services, RaylibAudio audio, InputFrame input, float seconds)
     {
         services.Tick(seconds);

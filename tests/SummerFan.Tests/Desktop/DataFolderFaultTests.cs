@@ -5,6 +5,7 @@ using Xunit.Abstractions;
 namespace SummerFan.Tests.Desktop;
 
 /// <summary>The real program with its data folder on a disk that fills up or goes away, or shared by a second copy.</summary>
+[Trait("Speed", "Slow")]
 public class DataFolderFaultTests(ITestOutputHelper output)
 {
     private static readonly string[] Records = ["PlayerData_.Json", "PayData.Json"];

@@ -3,19 +3,21 @@ using Xunit;
 
 namespace SummerFan.Tests.Desktop;
 
-/// <summary>Runs the real desktop program as a child process.</summary>
+/// <summary>Runs the real desktop program (or its developer's build, with the bench) as a child process.</summary>
 public static class DesktopProcess
 {
     public static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
-    public static string Dll
+    public static string Dll => Built("SummerFan.Desktop.dll");
+
+    /// <summary>The developer's build: the player's program plus the bench, the widget scene and the save storm.</summary>
+    public static string ToolsDll => Built("SummerFan.DesktopTools.dll");
+
+    private static string Built(string name)
     {
-        get
-        {
-            var dll = Path.Combine(AppContext.BaseDirectory, "SummerFan.Desktop.dll");
-            Assert.True(File.Exists(dll), $"{dll} is missing");
-            return dll;
-        }
+        var dll = Path.Combine(AppContext.BaseDirectory, name);
+        Assert.True(File.Exists(dll), $"{dll} is missing");
+        return dll;
     }
 
     /// <summary>Runs it to the end; without a display it borrows a virtual one when xvfb-run is at hand.</summary>
@@ -25,7 +27,10 @@ public static class DesktopProcess
     public static (int Code, string Output) Run(IReadOnlyDictionary<string, string>? environment, params string[] args) =>
         RunProgram(Dll, environment, args);
 
-    /// <summary>The same, for a copy of the program at another place.</summary>
+    /// <summary>Runs the developer's build to the end.</summary>
+    public static (int Code, string Output) RunTools(params string[] args) => RunProgram(ToolsDll, null, args);
+
+    /// <summary>The same, for another program or a copy of it at another place.</summary>
     public static (int Code, string Output) RunProgram(string dll, IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
         var needsScreen = OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))

@@ -9,6 +9,7 @@ public class OcclusionTests
 {
     private const int Size = 200;
 
+    [Trait("Speed", "Slow")]
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -7,6 +7,7 @@ namespace SummerFan.Tests.Desktop;
 /// Pictures painted at one start are read back at the next, and a damaged file is painted again:
 /// the frame looks the same every time. The ending gallery stands still, so its frames compare exactly.
 /// </summary>
+[Trait("Speed", "Slow")]
 public class PictureCacheTest
 {
     [Fact]

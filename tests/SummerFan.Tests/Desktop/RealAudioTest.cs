@@ -9,6 +9,7 @@ namespace SummerFan.Tests.Desktop;
 /// Runs the real program with an ALSA configuration whose default device writes into a pipe, and
 /// listens there: a tap must be heard, and nothing with the effects volume at 0.
 /// </summary>
+[Trait("Speed", "Slow")]
 public class RealAudioTest
 {
     private const int TapFrame = 10;

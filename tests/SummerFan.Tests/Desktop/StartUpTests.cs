@@ -1,5 +1,6 @@
 using SummerFan.Desktop.Hosting;
 using SummerFan.Desktop.Services;
+using SummerFan.DesktopTools;
 using Xunit;
 
 namespace SummerFan.Tests.Desktop;
@@ -79,7 +80,7 @@ public class StartUpTests
     public void TheCommandLineSaysWhatIsWrong(int expectedCode, string expected, string commandLine)
     {
         using var dir = new TempFolder();
-        var scenes = string.Join(", ", SceneCatalog.Names());
+        var scenes = string.Join(", ", SceneCatalog.Names(new HostHooks()));
         var (code, output) = DesktopProcess.Run(commandLine.Replace("{T}", dir.Path).Split(' '));
         Assert.True(code == expectedCode, $"exit code {code}\n{output}");
         Assert.Contains(expected.Replace("{T}", dir.Path).Replace("{Scenes}", scenes), output);
@@ -87,8 +88,11 @@ public class StartUpTests
     }
 
     [Fact]
-    public void EveryRegisteredSceneIsListed() =>
-        Assert.Superset(new HashSet<string> { "MainHome", "FanGallery", "Widgets" }, SceneCatalog.Names().ToHashSet());
+    public void EveryRegisteredSceneIsListedAndTheDeveloperOnesOnlyInTheirBuild()
+    {
+        Assert.Superset(new HashSet<string> { "MainHome", "FanGallery", "Widgets" }, SceneCatalog.Names(new ToolHooks()).ToHashSet());
+        Assert.DoesNotContain("Widgets", SceneCatalog.Names(new HostHooks()));
+    }
 
     private static string Listing(string folder) =>
         string.Join("\n", Directory.EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories).Order());

@@ -5,6 +5,7 @@ using Xunit;
 namespace SummerFan.Tests.Desktop;
 
 /// <summary>The real window driven from outside: short taps, and every way it can be made to go away.</summary>
+[Trait("Speed", "Slow")]
 public class WindowLifetimeTests
 {
     [Fact]

@@ -7,6 +7,7 @@ namespace SummerFan.Tests.Desktop;
 /// Runs the real desktop program in a window for 120 frames, on a machine whose sound device cannot
 /// be opened, and looks at what it drew.
 /// </summary>
+[Trait("Speed", "Slow")]
 public class WindowTest
 {
     [Fact]
@@ -42,7 +43,7 @@ public class WindowTest
     public void TheBenchTimesTheBusiestScreenAgainstAnEmptyLoopAndEndsWithTheRatio()
     {
         using var dir = new TempFolder();
-        var (code, output) = DesktopProcess.Run("--bench", "5", "--data-dir", dir.Path);
+        var (code, output) = DesktopProcess.RunTools("--bench", "5", "--data-dir", dir.Path);
 
         Assert.True(code == 0, $"exit code {code}\n{output}");
         var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);

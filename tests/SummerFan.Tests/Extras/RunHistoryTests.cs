@@ -39,6 +39,7 @@ public class RunHistoryTests
         Assert.Equal(1, history.fansBought);
     }
 
+    [Trait("Speed", "Slow")]
     [Fact]
     public void A_long_run_keeps_its_history_small_but_whole()
     {

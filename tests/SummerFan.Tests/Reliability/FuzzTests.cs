@@ -1,10 +1,12 @@
-using SummerFan.Desktop.Testing;
+using SummerFan.DesktopTools.Drills;
+using SummerFan.Drills;
 using SummerFan.Testing;
 using Xunit;
 
 namespace SummerFan.Tests.Reliability;
 
 /// <summary>A short fuzz of every reader of outside text through the game's own paths; the bench's "fuzz" runs thousands per reader.</summary>
+[Trait("Speed", "Slow")]
 public class FuzzTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using Xunit.Abstractions;
 namespace SummerFan.Tests.Reliability;
 
 /// <summary>The kill drill as the README runs it, in its short form.</summary>
+[Trait("Speed", "Slow")]
 public class KillCommandTest(ITestOutputHelper output)
 {
     [Fact]

@@ -1,3 +1,4 @@
+using SummerFan.Drills;
 using SummerFan.Testing;
 using Xunit;
 using Xunit.Abstractions;
@@ -5,6 +6,7 @@ using Xunit.Abstractions;
 namespace SummerFan.Tests.Reliability;
 
 /// <summary>A short soak on a few seeds; the bench's "soak" runs ten seeds of ten simulated hours.</summary>
+[Trait("Speed", "Slow")]
 public class SoakTests(ITestOutputHelper output)
 {
     [Fact]

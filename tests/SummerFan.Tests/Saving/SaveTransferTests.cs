@@ -1,3 +1,4 @@
+using SummerFan.Drills;
 using System.Security.Cryptography;
 using System.Text;
 using SummerFan.Testing;

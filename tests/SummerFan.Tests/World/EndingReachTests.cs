@@ -9,6 +9,7 @@ namespace SummerFan.Tests.World;
 /// panel. Only the events' chances and the weathers' weights (authored values) are sometimes set, so
 /// that a rare draw comes soon.
 /// </summary>
+[Trait("Speed", "Slow")]
 public class EndingReachTests
 {
     private static GameHarness Boot(int seed = 1) => GameHarness.Boot(new HarnessOptions { Seed = seed });

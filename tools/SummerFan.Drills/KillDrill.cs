@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 
-namespace SummerFan.Testing;
+namespace SummerFan.Drills;
 
 /// <summary>
 /// The crash test of the desktop program: starts it on one data folder in its hidden saving mode,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SummerFan.Engine;
 
-namespace SummerFan.Testing;
+namespace SummerFan.Drills;
 
 /// <summary>
 /// The busiest main screen, for the benchmarks: every fan owned, the best one at top speed, automatic

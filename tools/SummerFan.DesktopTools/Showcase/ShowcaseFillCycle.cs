@@ -1,6 +1,6 @@
 using SummerFan.Engine;
 
-namespace SummerFan.Desktop.Showcase;
+namespace SummerFan.DesktopTools.Showcase;
 
 /// <summary>Breathes the fill amount of some images between empty and full.</summary>
 public sealed class ShowcaseFillCycle : Component

@@ -1,11 +1,13 @@
 using System.Diagnostics;
 using System.Runtime;
 using Raylib_cs;
+using SummerFan.Desktop.Bench;
 using SummerFan.Desktop.Hosting;
 using SummerFan.Engine;
+using SummerFan.Drills;
 using SummerFan.Testing;
 
-namespace SummerFan.Desktop.Bench;
+namespace SummerFan.DesktopTools.Bench;
 
 /// <summary>
 /// Times frames of the busiest main screen, and of the room alone (the shop closed), against frames

@@ -1,6 +1,7 @@
 using SummerFan.Engine;
+using SummerFan.Testing;
 
-namespace SummerFan.Testing;
+namespace SummerFan.Drills;
 
 /// <summary>
 /// Hours of random play by a <see cref="MonkeyPlayer"/> on each of several seeds, a relaunch every

@@ -2,7 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using SummerFan.Desktop.Hosting;
 
-namespace SummerFan.Desktop.Bench;
+namespace SummerFan.DesktopTools.Bench;
 
 /// <summary>
 /// The yardstick frame: what the plainest raylib program does, clearing a render texture of the

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using SummerFan.Engine;
 
-namespace SummerFan.Desktop.Showcase;
+namespace SummerFan.DesktopTools.Showcase;
 
 /// <summary>A developer scene "Widgets" with one of every widget, to check the renderer by eye.</summary>
 public static class WidgetShowcaseScene

@@ -1,4 +1,4 @@
-namespace SummerFan.Desktop.Bench;
+namespace SummerFan.DesktopTools.Bench;
 
 /// <summary>The CPU time of each timed frame's update and draw, in milliseconds.</summary>
 public sealed class FrameTimes(int frames)

@@ -1,4 +1,4 @@
-namespace SummerFan.Testing;
+namespace SummerFan.Drills;
 
 /// <summary>
 /// What each timed frame allocated on the game's thread. Steady frames should allocate nothing; the

@@ -1,6 +1,6 @@
 using SummerFan.Engine;
 
-namespace SummerFan.Desktop.Showcase;
+namespace SummerFan.DesktopTools.Showcase;
 
 /// <summary>Turns its object steadily, to show rotation.</summary>
 public sealed class ShowcaseSpin : Component

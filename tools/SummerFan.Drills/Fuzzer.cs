@@ -1,4 +1,6 @@
-namespace SummerFan.Testing;
+using SummerFan.Testing;
+
+namespace SummerFan.Drills;
 
 /// <summary>
 /// Feeds damaged copies of a good text to one reader. The reader either accepts the input or reports
@@ -28,7 +30,7 @@ public static class Fuzzer
             }
             catch (Exception e)
             {
-                result.Crashes.Add($"input {i}: {e.GetType().Name}: {FuzzResult.Short(e.Message)}");
+                result.Crashes.Add($"input {i}: {e.GetType().Name}: {FrameGuardException.Short(e.Message)}");
             }
         }
         return result;

@@ -1,4 +1,6 @@
-namespace SummerFan.Testing;
+using SummerFan.Testing;
+
+namespace SummerFan.Drills;
 
 /// <summary>
 /// One start of the main scene for a fuzz input, its frames guarded as on the desktop: the game must

@@ -1,8 +1,9 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using SummerFan.Engine;
+using SummerFan.Testing;
 
-namespace SummerFan.Testing;
+namespace SummerFan.Drills;
 
 /// <summary>
 /// A player who does anything, through the real pointer path: taps the room, presses any button on

@@ -3,7 +3,7 @@ using SummerFan.Desktop.Services;
 using SummerFan.Engine;
 using SummerFan.Testing;
 
-namespace SummerFan.Desktop.Hosting;
+namespace SummerFan.DesktopTools.Drills;
 
 /// <summary>
 /// A hidden mode for the crash test: the main scene with the desktop's own services but no window,

@@ -1,7 +1,7 @@
 using SummerFan.Desktop.Services;
 using SummerFan.Engine;
 
-namespace SummerFan.Desktop.Testing;
+namespace SummerFan.DesktopTools.Drills;
 
 /// <summary>
 /// The desktop's preference file as a fuzz target: a damaged prefs.json must be read without a throw,

@@ -1,6 +1,7 @@
+using SummerFan.Testing;
 using System.Text.Json;
 
-namespace SummerFan.Testing;
+namespace SummerFan.Drills;
 
 /// <summary>
 /// The readers of outside text, each through the path the game itself uses, with a good text to

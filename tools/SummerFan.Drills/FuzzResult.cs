@@ -1,4 +1,4 @@
-namespace SummerFan.Testing;
+namespace SummerFan.Drills;
 
 /// <summary>What one reader made of its damaged inputs.</summary>
 public sealed class FuzzResult
@@ -17,13 +17,6 @@ public sealed class FuzzResult
     /// <summary>Frames that threw during an input: the desktop would carry on, but it is a fault all the same.</summary>
     public List<string> FrameGuard { get; } = new();
     public bool Failed => Crashes.Count + FrameGuard.Count > 0;
-
-    /// <summary>The first line of a message, cut short: damaged inputs can hold huge strings.</summary>
-    public static string Short(string message)
-    {
-        var line = message.Split('\n')[0];
-        return line.Length <= 160 ? line : line[..160] + "…";
-    }
 
     public override string ToString() =>
         $"{Name} (seed {Seed}): {Accepted + Rejected + Crashes.Count + FrameGuard.Count} inputs, {Accepted} accepted, {Rejected} refused with a report, " +

@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.RegularExpressions;
 
-namespace SummerFan.Testing;
+namespace SummerFan.Drills;
 
 /// <summary>
 /// Seeded damage to a good file's text: cuts, wrong-typed and extreme values, deep nesting, huge

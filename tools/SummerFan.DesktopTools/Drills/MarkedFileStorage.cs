@@ -1,6 +1,6 @@
 using SummerFan.Engine;
 
-namespace SummerFan.Desktop.Hosting;
+namespace SummerFan.DesktopTools.Drills;
 
 /// <summary>
 /// The save storm's file storage: prints "writing NAME" before and "written NAME" after every step

@@ -1,4 +1,4 @@
-namespace SummerFan.Desktop.Bench;
+namespace SummerFan.DesktopTools.Bench;
 
 /// <summary>What a loop running at its real pace costs: process CPU and frames drawn, per wall second.</summary>
 public readonly record struct PacedCost(double CpuMs, double Drawn, double WallSeconds)

@@ -1,4 +1,4 @@
-namespace SummerFan.Testing;
+namespace SummerFan.Drills;
 
 /// <summary>
 /// Points the game's own content loading (scene files and tables) at another folder until disposed,

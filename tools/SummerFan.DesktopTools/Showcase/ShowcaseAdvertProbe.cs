@@ -1,6 +1,6 @@
 using SummerFan.Engine;
 
-namespace SummerFan.Desktop.Showcase;
+namespace SummerFan.DesktopTools.Showcase;
 
 /// <summary>Loads the pretend advert, shows it on request and reports its notifications and the focus.</summary>
 public sealed class ShowcaseAdvertProbe : Component

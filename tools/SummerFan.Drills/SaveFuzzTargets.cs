@@ -1,4 +1,6 @@
-namespace SummerFan.Testing;
+using SummerFan.Testing;
+
+namespace SummerFan.Drills;
 
 /// <summary>
 /// The saved records as fuzz targets, each through the game's own path: a damaged local record at a
