@@ -33,7 +33,11 @@ results="$(mktemp -d)"
 trap 'rm -rf "$results"' EXIT
 status=0
 # The bench's README commands run from its Release build, which a solution build does not make.
-[ ${#filter[@]} -gt 0 ] || dotnet build -c Release bench/SummerFan.Bench </dev/null >/dev/null || status=$?
+if [ ${#filter[@]} -eq 0 ] && ! dotnet build -c Release bench/SummerFan.Bench </dev/null >"$results/bench-build.log"; then
+    cat "$results/bench-build.log" >&2
+    echo "Building the bench in Release failed." >&2
+    status=1
+fi
 xvfb-run -a -s '-screen 0 1280x1400x24' \
     dotnet test SummerFan.sln "${filter[@]}" --logger "trx;LogFileName=results.trx" --results-directory "$results" </dev/null || status=$?
 
