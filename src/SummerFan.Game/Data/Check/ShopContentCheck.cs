@@ -69,7 +69,7 @@ public static class ShopContentCheck
             var path = $"$.entries[{i}]";
             if (i < WindowOrder.Length && e.alpha != WindowOrder[i]) c.Fault(U, path + ".alpha", $"position {i} holds {WindowOrder[i]}");
             if (e.price <= 0) c.Fault(U, path + ".price", "the price must be positive");
-            if (OwnFactor(e) <= 0) c.Fault(U, path, $"the price of {e.alpha} needs a growth factor above 0");
+            if (e.PriceGrowth <= 0) c.Fault(U, path, $"the price of {e.alpha} needs a growth factor above 0");
             if (e.maxUP < 1 || e.nowUpgrade < 0 || e.nowUpgrade > e.maxUP) c.Fault(U, path + ".maxUP", "the level must lie between 0 and a cap of at least 1");
             if (e.alpha != UpMenu.hpdUpValue && e.maxUP > 7) c.Fault(U, path + ".maxUP", "above 7 the shop's cap raise is never offered");
             if (e.title.Length == 0) c.Fault(U, path + ".title", "the row needs a title");
@@ -77,13 +77,4 @@ public static class ShopContentCheck
         var fan = c.Scene.Upgrades.fanUpgrade;
         if (fan.alpha != UpMenu.fanUpValue || fan.maxUP < 1) c.Fault(U, "$.fanUpgrade", "the fan entry is of kind fanUpValue with a cap of at least 1");
     }
-
-    private static float OwnFactor(UpgradeEntry e) => e.alpha switch
-    {
-        UpMenu.clickUpValue => e.clikcPricePer,
-        UpMenu.hpdUpValue => e.hpPricePer,
-        UpMenu.autoclickUpValue => e.autoclickPricePer,
-        UpMenu.autoclick_countUpValue => e.autoclickCountPricePer,
-        _ => 0,
-    };
 }
