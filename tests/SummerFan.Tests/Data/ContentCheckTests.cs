@@ -16,6 +16,8 @@ public class ContentCheckTests
     // A misspelt member name.
     [InlineData("Scene/events.json", "\"type\": \"Meteor\"", "\"type\": \"Meteorite\"", "Scene/events.json", "$[3].type", "")]
     [InlineData("Tables/EndingSheet.json", "\"HeatStroke\"", "\"Heatstroke\"", "Tables/EndingSheet.json", "$.jsonObject.Data['playerstate:string'][2]", "PlayerState")]
+    [InlineData("Scene/conditions.json", "\"state\": \"Heat\"", "\"state\": \"Hot\"", "Scene/conditions.json", "$[4].state", "PlayerState")]
+    [InlineData("Scene/conditions.json", "\"state\": \"Heat\", ", "", "Scene/conditions.json", "$[4]", "state")]
     // A member of a component that content never sets: a link to another component, a read-only figure.
     [InlineData("Scene/upgrades.json", "\"maxUP\": 4,", "\"upUI\": 4, \"maxUP\": 4,", "Scene/upgrades.json", "$.entries[0].upUI", "could not be mapped")]
     [InlineData("Scene/upgrades.json", "\"maxUP\": 4,", "\"IsActive\": true, \"maxUP\": 4,", "Scene/upgrades.json", "$.entries[0].IsActive", "could not be mapped")]
