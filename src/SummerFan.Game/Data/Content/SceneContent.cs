@@ -3,7 +3,8 @@ namespace SummerFan;
 /// <summary>
 /// Every authored scene value of the game, read from Content/Scene: events, endings, shop rows,
 /// upgrade entries, tech-tree rules, ending skills, explanations, story and tutorial pages.
-/// The scene builders copy these values into their components; treat the objects as read-only.
+/// Most are read straight into the game's own types; the scene builders attach or hold copies, so
+/// treat these objects as read-only and never attach them.
 /// </summary>
 public sealed class SceneContent
 {
