@@ -60,16 +60,7 @@ public class FanRotating : Component
     /// <summary>Adds the rotation bonuses of the chosen ending skills.</summary>
     public void EndingPropertySetting(IReadOnlyList<EndingPropertyStructure> chosen)
     {
-        foreach (var p in chosen)
-        {
-            if (p.EndingRotateGold != 0)
-            {
-                Log.Info(p.EndingRotateGold.ToString(Formats.Culture));
-                rotateGold += p.EndingRotateGold;
-            }
-            if (p.EndingRotateHP != 0) rotateHP += p.EndingRotateHP;
-            if (p.EndingRotateTemp != 0) rotateTemp += p.EndingRotateTemp;
-        }
+        EndingBonus.AddInto(chosen, EndingBonus.Rotation, ref rotateGold, ref rotateHP, ref rotateTemp);
         Log.Info("엔딩속성세팅완료");
     }
 

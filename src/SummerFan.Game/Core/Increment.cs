@@ -36,31 +36,12 @@ public class Increment : Component
     /// <summary>Adds the rotation bonuses and the start gold of the chosen ending skills.</summary>
     public void EndingSetting(IReadOnlyList<EndingPropertyStructure> chosen)
     {
+        EndingBonus.AddInto(chosen, EndingBonus.Rotation, ref EndingGold, ref EndingHP, ref EndingTemp);
         foreach (var p in chosen)
-        {
-            if (p.EndingRotateGold != 0)
-            {
-                Log.Info(p.EndingRotateGold.ToString(Formats.Culture));
-                EndingGold += p.EndingRotateGold;
-            }
-            if (p.EndingRotateHP != 0) EndingHP += p.EndingRotateHP;
-            if (p.EndingRotateTemp != 0) EndingTemp += p.EndingRotateTemp;
             if (p.StartGold != 0) PlayerManager.instance!.player.gold = Saturating.Add(PlayerManager.instance!.player.gold, p.StartGold);
-        }
     }
 
     /// <summary>Adds the click bonuses of the chosen ending skills to the running totals.</summary>
-    public void EndingClickSetting(IReadOnlyList<EndingPropertyStructure> chosen)
-    {
-        foreach (var p in chosen)
-        {
-            if (p.EndingGold != 0)
-            {
-                Log.Info(p.EndingGold.ToString(Formats.Culture));
-                EndingGold += p.EndingGold;
-            }
-            if (p.EndingHP != 0) EndingHP += p.EndingHP;
-            if (p.EndingTemp != 0) EndingTemp += p.EndingTemp;
-        }
-    }
+    public void EndingClickSetting(IReadOnlyList<EndingPropertyStructure> chosen) =>
+        EndingBonus.AddInto(chosen, EndingBonus.Click, ref EndingGold, ref EndingHP, ref EndingTemp);
 }

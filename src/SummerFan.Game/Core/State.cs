@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using SummerFan.Engine;
 
 namespace SummerFan;
@@ -8,7 +9,8 @@ public class State : Component
     public int temper_time;
     public float temper_high;
     public float temper_low;
-    public PlayerState state;
+    // The entries are authored by name; one without its condition would silently stand for the first.
+    [JsonRequired] public PlayerState state;
 
     /// <summary>Low end exclusive, high end inclusive.</summary>
     public bool Holds(float temp) => temper_low < temp && temp <= temper_high;

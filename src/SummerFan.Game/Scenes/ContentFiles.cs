@@ -17,10 +17,11 @@ public static class ContentFiles
 
     public static string PathOf(string relative) => Path.Combine(Folder, relative);
 
-    public static T Read<T>(string relative)
+    /// <param name="options">Other rules than these, such as the content check's strict ones.</param>
+    public static T Read<T>(string relative, JsonSerializerOptions? options = null)
     {
         var path = PathOf(relative);
-        return JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options)
+        return JsonSerializer.Deserialize<T>(File.ReadAllText(path), options ?? Options)
             ?? throw new InvalidDataException($"{path}: empty content");
     }
 }

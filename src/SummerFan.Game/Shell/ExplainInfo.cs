@@ -10,4 +10,7 @@ public class ExplainInfo
     /// <summary>1 once the player ticked do-not-show-again.</summary>
     public int checkFlag;
     public ExplainType type = ExplainType.none;
+
+    /// <summary>A copy of its own for a scene built from shared content; the pages are never changed.</summary>
+    public ExplainInfo Copy() => (ExplainInfo)MemberwiseClone();
 }

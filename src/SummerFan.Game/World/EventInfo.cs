@@ -23,6 +23,14 @@ public class EventInfo
     private static EndingManager Endings => EndingManager.instance!;
     private static EventManager Manager => GameManager.instance!.eventManager;
 
+    /// <summary>A copy of its own, the extra effects included, for a scene built from shared content.</summary>
+    public EventInfo Copy()
+    {
+        var copy = (EventInfo)MemberwiseClone();
+        copy.info_plus = info_plus.Copy();
+        return copy;
+    }
+
     public void Event_Agree()
     {
         switch (type)

@@ -16,6 +16,11 @@ public class ContentCheckTests
     // A misspelt member name.
     [InlineData("Scene/events.json", "\"type\": \"Meteor\"", "\"type\": \"Meteorite\"", "Scene/events.json", "$[3].type", "")]
     [InlineData("Tables/EndingSheet.json", "\"HeatStroke\"", "\"Heatstroke\"", "Tables/EndingSheet.json", "$.jsonObject.Data['playerstate:string'][2]", "PlayerState")]
+    [InlineData("Scene/conditions.json", "\"state\": \"Heat\"", "\"state\": \"Hot\"", "Scene/conditions.json", "$[4].state", "PlayerState")]
+    [InlineData("Scene/conditions.json", "\"state\": \"Heat\", ", "", "Scene/conditions.json", "$[4]", "state")]
+    // A member of a component that content never sets: a link to another component, a read-only figure.
+    [InlineData("Scene/upgrades.json", "\"maxUP\": 4,", "\"upUI\": 4, \"maxUP\": 4,", "Scene/upgrades.json", "$.entries[0].upUI", "could not be mapped")]
+    [InlineData("Scene/upgrades.json", "\"maxUP\": 4,", "\"IsActive\": true, \"maxUP\": 4,", "Scene/upgrades.json", "$.entries[0].IsActive", "could not be mapped")]
     // A duplicate key.
     [InlineData("Scene/techtree.json", "\"fanName\": \"HandFan\"", "\"fanName\": \"OneBladeFan\"", "Scene/techtree.json", "$.buyCheck[2].fanName", "HandFan")]
     [InlineData("Tables/DefaultTable.json", "\"19\"\n   ],\n   \"Fan:string\"", "\"18\"\n   ],\n   \"Fan:string\"", "Tables/DefaultTable.json", "$.jsonObject.Data", "duplicate key 18")]

@@ -31,7 +31,7 @@ public static class EventContentCheck
     }
 
     /// <summary>Events that name an ending must name one of the right kind.</summary>
-    private static void CheckLink(ContentCheckContext c, EventEntry e, string path)
+    private static void CheckLink(ContentCheckContext c, EventInfo e, string path)
     {
         bool Ending(Func<EndingEntry, EndingSheet.Data, bool> fits) =>
             c.EndingsWithRows().Any(x => x.Row != null && x.Row.endingStory == e.name && fits(x.Entry, x.Row));
@@ -54,7 +54,7 @@ public static class EventContentCheck
         }
     }
 
-    private static void CheckMessages(ContentCheckContext c, EventEntry e, string path)
+    private static void CheckMessages(ContentCheckContext c, EventInfo e, string path)
     {
         if (e.type == EventType.Other && e.info_plus.agree_message.Length == 0)
             c.Fault(F, path + ".info_plus.agree_message", "agreeing shows this message; it is empty");

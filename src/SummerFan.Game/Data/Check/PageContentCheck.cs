@@ -20,7 +20,7 @@ public static class PageContentCheck
         for (var i = 0; i < sets.Count; i++)
         {
             if (sets[i].type == ExplainType.none) c.Fault(f, $"$[{i}].type", "a set of type none is never shown");
-            if (sets[i].explainText.Count == 0 || sets[i].explainText.Any(string.IsNullOrWhiteSpace))
+            if (sets[i].explainText.Length == 0 || sets[i].explainText.Any(string.IsNullOrWhiteSpace))
                 c.Fault(f, $"$[{i}].explainText", "a set needs pages, none of them empty");
         }
     }

@@ -38,20 +38,20 @@ public static class ShopContentCheck
         if (shop.rows.Count < models.Count) c.Fault(F, "$.rows", $"{shop.rows.Count} rows; the {models.Count} fan rows come first");
     }
 
-    private static void CheckFanRow(ContentCheckContext c, ShopRowEntry r, FanName model, string path)
+    private static void CheckFanRow(ContentCheckContext c, ShopRow r, FanName model, string path)
     {
         if (r.itemtype != ItemType.Fan || r.fanName != model) c.Fault(F, path, $"row of the catalogue's {model} expected here");
         if (r.cointype != CoinType.Gold) c.Fault(F, path + ".cointype", "fans are sold for gold");
         if (r.page != 0) c.Fault(F, path + ".page", "fans stand on the first page");
     }
 
-    private static void CheckItemRow(ContentCheckContext c, ShopRowEntry r, string path)
+    private static void CheckItemRow(ContentCheckContext c, ShopRow r, string path)
     {
         if (r.itemtype is ItemType.Fan or ItemType.Diamond) c.Fault(F, path + ".itemtype", $"a {r.itemtype} row here is never sold");
         if (r.cointype != CoinType.Diamond) c.Fault(F, path + ".cointype", "items are sold for diamonds");
         if ((uint)r.icon_idx >= (uint)c.Scene.Shop.item_icon.Count) c.Fault(F, path + ".icon_idx", $"picture {r.icon_idx} is out of range");
         if (r.price <= 0) c.Fault(F, path + ".price", "the price must be positive");
-        if (r.item_name.Length == 0 || r.item_info.Length == 0) c.Fault(F, path, "an item needs a name and a description");
+        if (string.IsNullOrEmpty(r.item_name) || string.IsNullOrEmpty(r.item_info)) c.Fault(F, path, "an item needs a name and a description");
         if (r.itemtype == ItemType.Gold && r.reward_G <= 0) c.Fault(F, path + ".reward_G", "a gold pack gives no gold");
         if (r.itemtype == ItemType.Upgrade && !UpgradeItems.Contains(r.item_name))
             c.Fault(F, path + ".item_name", $"\"{r.item_name}\" is no upgrade the shop knows; it would take diamonds for nothing");
@@ -69,7 +69,7 @@ public static class ShopContentCheck
             var path = $"$.entries[{i}]";
             if (i < WindowOrder.Length && e.alpha != WindowOrder[i]) c.Fault(U, path + ".alpha", $"position {i} holds {WindowOrder[i]}");
             if (e.price <= 0) c.Fault(U, path + ".price", "the price must be positive");
-            if (OwnFactor(e) <= 0) c.Fault(U, path, $"the price of {e.alpha} needs a growth factor above 0");
+            if (e.PriceGrowth <= 0) c.Fault(U, path, $"the price of {e.alpha} needs a growth factor above 0");
             if (e.maxUP < 1 || e.nowUpgrade < 0 || e.nowUpgrade > e.maxUP) c.Fault(U, path + ".maxUP", "the level must lie between 0 and a cap of at least 1");
             if (e.alpha != UpMenu.hpdUpValue && e.maxUP > 7) c.Fault(U, path + ".maxUP", "above 7 the shop's cap raise is never offered");
             if (e.title.Length == 0) c.Fault(U, path + ".title", "the row needs a title");
@@ -77,13 +77,4 @@ public static class ShopContentCheck
         var fan = c.Scene.Upgrades.fanUpgrade;
         if (fan.alpha != UpMenu.fanUpValue || fan.maxUP < 1) c.Fault(U, "$.fanUpgrade", "the fan entry is of kind fanUpValue with a cap of at least 1");
     }
-
-    private static float OwnFactor(UpgradeEntry e) => e.alpha switch
-    {
-        UpMenu.clickUpValue => e.clikcPricePer,
-        UpMenu.hpdUpValue => e.hpPricePer,
-        UpMenu.autoclickUpValue => e.autoclickPricePer,
-        UpMenu.autoclick_countUpValue => e.autoclickCountPricePer,
-        _ => 0,
-    };
 }

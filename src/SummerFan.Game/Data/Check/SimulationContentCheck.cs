@@ -9,18 +9,15 @@ public static class SimulationContentCheck
 
     public static void Run(ContentCheckContext c, string contentDir)
     {
-        CheckConditions(c, ContentJson.Read<List<ConditionEntry>>(contentDir, ConditionsFile, c.Faults));
+        CheckConditions(c, ContentJson.Read<List<State>>(contentDir, ConditionsFile, c.Faults));
         CheckWeathers(c, ContentJson.Read<WeathersData>(contentDir, ContentCheckContext.WeathersFile, c.Faults));
     }
 
-    private static void CheckConditions(ContentCheckContext c, List<ConditionEntry>? entries)
+    private static void CheckConditions(ContentCheckContext c, List<State>? entries)
     {
         if (entries == null) return;
         if (entries.Count != PlayerStateManager.EntryCount)
             c.Fault(ConditionsFile, "$", $"{entries.Count} entries, the condition bands need {PlayerStateManager.EntryCount}");
-        for (var i = 0; i < entries.Count; i++)
-            if (!Enum.TryParse<PlayerState>(entries[i]?.state, out _))
-                c.Fault(ConditionsFile, $"$[{i}].state", $"\"{entries[i]?.state}\" is not a condition");
     }
 
     private static void CheckWeathers(ContentCheckContext c, WeathersData? data)

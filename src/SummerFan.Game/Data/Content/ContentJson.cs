@@ -1,5 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+using SummerFan.Engine;
 
 namespace SummerFan;
 
@@ -15,6 +17,7 @@ public static class ContentJson
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         ReadCommentHandling = JsonCommentHandling.Skip,
         Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { WithoutSceneLinks } },
     };
 
     /// <summary>The file's value, or the default after adding a fault that names the file and path.</summary>
@@ -47,6 +50,19 @@ public static class ContentJson
             return null;
         }
     }
+
+    // Some content is read straight into components. Their links to other components and scene objects
+    // are wired by the scene builders, and what they only report is not set from outside: neither is
+    // ever authored, so neither is a member of the file.
+    private static void WithoutSceneLinks(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object || !IsSceneLink(info.Type)) return;
+        for (var i = info.Properties.Count - 1; i >= 0; i--)
+            if (info.Properties[i].Set == null || IsSceneLink(info.Properties[i].PropertyType)) info.Properties.RemoveAt(i);
+    }
+
+    private static bool IsSceneLink(Type type) =>
+        typeof(Component).IsAssignableFrom(type) || typeof(SceneObject).IsAssignableFrom(type);
 
     // Null would reach the game as a missing name or list where it expects one; nothing authored is null.
     private static string? NullAt(string text)

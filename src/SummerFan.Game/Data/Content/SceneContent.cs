@@ -3,7 +3,8 @@ namespace SummerFan;
 /// <summary>
 /// Every authored scene value of the game, read from Content/Scene: events, endings, shop rows,
 /// upgrade entries, tech-tree rules, ending skills, explanations, story and tutorial pages.
-/// The scene builders copy these values into their components; treat the objects as read-only.
+/// Most are read straight into the game's own types; the scene builders attach or hold copies, so
+/// treat these objects as read-only and never attach them.
 /// </summary>
 public sealed class SceneContent
 {
@@ -19,13 +20,13 @@ public sealed class SceneContent
 
     private static SceneContent? shipped;
 
-    public List<EventEntry> Events { get; private init; } = new();
+    public List<EventInfo> Events { get; private init; } = new();
     public EndingContent Endings { get; private init; } = new();
     public ShopContent Shop { get; private init; } = new();
     public UpgradeContent Upgrades { get; private init; } = new();
     public TechTreeContent TechTree { get; private init; } = new();
     public List<EndingSkillEntry> Skills { get; private init; } = new();
-    public List<ExplainEntry> Explanations { get; private init; } = new();
+    public List<ExplainInfo> Explanations { get; private init; } = new();
     public StoryContent Story { get; private init; } = new();
     public TutorialContent Tutorial { get; private init; } = new();
 
@@ -60,13 +61,13 @@ public sealed class SceneContent
     /// <summary>Reads what can be read; a file that cannot leaves its part empty and adds its fault.</summary>
     public static SceneContent Read(string contentDir, List<ContentFault> faults) => new()
     {
-        Events = ContentJson.Read<List<EventEntry>>(contentDir, EventsFile, faults) ?? new(),
+        Events = ContentJson.Read<List<EventInfo>>(contentDir, EventsFile, faults) ?? new(),
         Endings = ContentJson.Read<EndingContent>(contentDir, EndingsFile, faults) ?? new(),
         Shop = ContentJson.Read<ShopContent>(contentDir, ShopFile, faults) ?? new(),
         Upgrades = ContentJson.Read<UpgradeContent>(contentDir, UpgradesFile, faults) ?? new(),
         TechTree = ContentJson.Read<TechTreeContent>(contentDir, TechTreeFile, faults) ?? new(),
         Skills = ContentJson.Read<List<EndingSkillEntry>>(contentDir, SkillsFile, faults) ?? new(),
-        Explanations = ContentJson.Read<List<ExplainEntry>>(contentDir, ExplanationsFile, faults) ?? new(),
+        Explanations = ContentJson.Read<List<ExplainInfo>>(contentDir, ExplanationsFile, faults) ?? new(),
         Story = ContentJson.Read<StoryContent>(contentDir, StoryFile, faults) ?? new(),
         Tutorial = ContentJson.Read<TutorialContent>(contentDir, TutorialFile, faults) ?? new(),
     };

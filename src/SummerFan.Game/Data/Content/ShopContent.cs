@@ -5,5 +5,5 @@ public sealed class ShopContent
 {
     public List<string> pages = new();
     public List<string> item_icon = new();
-    public List<ShopRowEntry> rows = new();
+    public List<ShopRow> rows = new();
 }

@@ -3,6 +3,6 @@ namespace SummerFan;
 /// <summary>upgrades.json: the window's four entries in order, and the inventory's fan-upgrade entry.</summary>
 public sealed class UpgradeContent
 {
-    public List<UpgradeEntry> entries = new();
-    public UpgradeEntry fanUpgrade = new();
+    public List<UpgradeRow> entries = new();
+    public UpgradeRow fanUpgrade = new();
 }

@@ -9,10 +9,11 @@ public static class EventsBuilder
     public const float PanelHeight = 690;
     private const float PictureHeight = 300;
 
-    public static EventManager Build(SceneObject managers, IReadOnlyList<EventEntry> entries)
+    public static EventManager Build(SceneObject managers, IReadOnlyList<EventInfo> events)
     {
         var db = new SceneObject("EventDB", managers).AddComponent<EventDB>();
-        db.events = entries.Select(ToInfo).ToArray();
+        // Each scene gets its own copies: the events change nothing in them, but the content is shared by every run.
+        db.events = events.Select(e => e.Copy()).ToArray();
         return new SceneObject("EventManager", managers).AddComponent<EventManager>();
     }
 
@@ -45,16 +46,4 @@ public static class EventsBuilder
         root.SetActive(false);
         return ui;
     }
-
-    private static EventInfo ToInfo(EventEntry e) => new()
-    {
-        type = e.type,
-        name = e.name,
-        eventContent = e.eventContent,
-        idx = e.idx,
-        percent = e.percent,
-        picture = e.picture,
-        // Each scene gets its own copy: the events change nothing in it, but the content is shared by every run.
-        info_plus = e.info_plus.Copy(),
-    };
 }

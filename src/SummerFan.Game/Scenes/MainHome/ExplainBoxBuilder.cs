@@ -5,12 +5,10 @@ namespace SummerFan;
 /// <summary>The explanation box laid over the main screen and the menu windows, hidden at start.</summary>
 public static class ExplainBoxBuilder
 {
-    public static void Build(SceneObject managers, SceneObject canvas, GameManager gm, IReadOnlyList<ExplainEntry> sets)
+    public static void Build(SceneObject managers, SceneObject canvas, GameManager gm, IReadOnlyList<ExplainInfo> sets)
     {
         var explain = new SceneObject("ExplainManager", managers).AddComponent<ExplainManager>();
-        explain.explainList = sets
-            .Select(s => new ExplainInfo { type = s.type, explainText = s.explainText.ToArray() })
-            .ToArray();
+        explain.explainList = sets.Select(s => s.Copy()).ToArray();
 
         var box = Ui.Fill(canvas, "ExplainBox");
         Ui.Blocker(box, "Dim").Color = new Color(0.1f, 0.08f, 0.06f, 0.35f);

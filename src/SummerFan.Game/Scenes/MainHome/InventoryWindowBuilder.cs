@@ -15,7 +15,7 @@ public static class InventoryWindowBuilder
     // Under the fan-level cap's colour multiplier of 5 this still reads as a greyed-out button.
     private static readonly Color CappedTint = new(0.16f, 0.16f, 0.16f, 0.14f);
 
-    public static InventoryUI Build(SceneObject windows, GameManager gm, UpgradeEntry fanUpgrade, int slots,
+    public static InventoryUI Build(SceneObject windows, GameManager gm, UpgradeRow fanUpgrade, int slots,
         SceneObject upManager)
     {
         gm.Inventory = WindowFrame.Build(windows, "Inventory", "가방", "ui/icon/bag", Color.Hex("#FFB347"), gm.InvetoryClose, out var body);
@@ -25,7 +25,7 @@ public static class InventoryWindowBuilder
         return ui;
     }
 
-    private static void BuildDetail(SceneObject body, InventoryUI ui, UpgradeEntry fanUpgrade, SceneObject upManager)
+    private static void BuildDetail(SceneObject body, InventoryUI ui, UpgradeRow fanUpgrade, SceneObject upManager)
     {
         var card = WindowFrame.CardPanel(body, "Detail", 20, 16, 648, 500).Owner;
         var frame = Ui.Panel(card, "PictureFrame", 20, 20, 220, 220, WindowFrame.Soft, 24).Owner;
@@ -47,11 +47,7 @@ public static class InventoryWindowBuilder
         up.Colors = up.Colors with { DisabledColor = CappedTint };
         ui.fanUpBtn = up.Owner;
         ui.fanUpBtnText = up.Owner.FindChild("Text")!.GetComponent<Label>();
-        var entry = up.Owner.AddComponent<UpgradeInfo>();
-        entry.alpha = fanUpgrade.alpha;
-        entry.maxUP = fanUpgrade.maxUP;
-        entry.nowUpgrade = fanUpgrade.nowUpgrade;
-        entry.price = fanUpgrade.price;
+        var entry = (UpgradeInfo)up.Owner.AddComponent(fanUpgrade.Copy());
         entry.upManager = upManager;
         up.OnClick.AddListener(entry.FanUpBtn);
         Ui.Button(card, "SellButton", 336, 384, 140, 96, "판매", Ui.Coral, ui.SellClick, 30);

@@ -73,26 +73,18 @@ public static class ShopWindowBuilder
         }
     }
 
-    private static float HeightOf(ShopRowEntry entry) => entry.itemtype == ItemType.Fan ? FanRowHeight : RowHeight;
+    private static float HeightOf(ShopRow entry) => entry.itemtype == ItemType.Fan ? FanRowHeight : RowHeight;
 
     /// <summary>A fan row's button sits higher, to leave room for the figures under it.</summary>
-    private static float ButtonY(ShopRowEntry entry) => entry.itemtype == ItemType.Fan ? 40 : 52;
+    private static float ButtonY(ShopRow entry) => entry.itemtype == ItemType.Fan ? 40 : 52;
 
-    private static void BuildRow(SceneObject content, string key, float y, ShopRowEntry entry, ShopContent shop,
+    private static void BuildRow(SceneObject content, string key, float y, ShopRow entry, ShopContent shop,
         TechTreeContent tree)
     {
         var height = HeightOf(entry);
         var buttonY = ButtonY(entry);
         var row = WindowFrame.CardPanel(content, "ShopRow_" + key, 20, y, RowWidth, height).Owner;
-        var info = row.AddComponent<ItemInfo>();
-        info.itemtype = entry.itemtype;
-        info.cointype = entry.cointype;
-        info.item_name = entry.item_name;
-        info.item_info = entry.item_info;
-        info.icon_idx = entry.icon_idx;
-        info.price = entry.price;
-        info.reward_G = entry.reward_G;
-        info.reward_D = entry.reward_D;
+        var info = (ItemInfo)row.AddComponent(entry.Copy());
         info.item_icon = shop.item_icon.ToArray();
         var ui = row.AddComponent<ItemUI>();
         ui.iteminfo = info;

@@ -69,16 +69,9 @@ public static class SimulationBuilder
     {
         var root = new SceneObject("PlayerStateManager", managers);
         var manager = root.AddComponent<PlayerStateManager>();
-        foreach (var entry in ContentFiles.Read<List<ConditionEntry>>("Scene/conditions.json"))
-        {
-            var state = Enum.Parse<PlayerState>(entry.state);
-            var component = new SceneObject(entry.state, root).AddComponent<State>();
-            component.state = state;
-            component.temper_time = entry.temper_time;
-            component.temper_high = entry.temper_high;
-            component.temper_low = entry.temper_low;
-            manager.PlayerStateList.Add(component);
-        }
+        // Read afresh for each scene, so the entries can be attached as they are.
+        foreach (var entry in ContentFiles.Read<List<State>>(SimulationContentCheck.ConditionsFile, ContentJson.Options))
+            manager.PlayerStateList.Add((State)new SceneObject(entry.state.ToString(), root).AddComponent(entry));
         manager.stateTxt = runtime.FindAny("StateText")!.GetComponent<Label>();
     }
 }

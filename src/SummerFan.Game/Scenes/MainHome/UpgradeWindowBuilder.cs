@@ -18,19 +18,11 @@ public static class UpgradeWindowBuilder
             BuildRow(rows, 20 + i * (RowHeight + RowGap), upgrades.entries[i], upManager);
     }
 
-    private static void BuildRow(SceneObject rows, float y, UpgradeEntry data, SceneObject upManager)
+    private static void BuildRow(SceneObject rows, float y, UpgradeRow data, SceneObject upManager)
     {
         var key = data.alpha.ToString();
         var row = WindowFrame.CardPanel(rows, "UpgradeRow_" + key, 20, y, 648, RowHeight).Owner;
-        var entry = row.AddComponent<UpgradeInfo>();
-        entry.alpha = data.alpha;
-        entry.nowUpgrade = data.nowUpgrade;
-        entry.maxUP = data.maxUP;
-        entry.price = data.price;
-        entry.clikcPricePer = data.clikcPricePer;
-        entry.hpPricePer = data.hpPricePer;
-        entry.autoclickPricePer = data.autoclickPricePer;
-        entry.autoclickCountPricePer = data.autoclickCountPricePer;
+        var entry = (UpgradeInfo)row.AddComponent(data.Copy());
         entry.upManager = upManager;
         var structure = row.AddComponent<UpStructure>();
         structure.structure = data.alpha;

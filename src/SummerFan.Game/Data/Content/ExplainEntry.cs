@@ -1,8 +1,0 @@
-namespace SummerFan;
-
-/// <summary>One explanation page set (explanations.json): the window it belongs to and its pages.</summary>
-public sealed class ExplainEntry
-{
-    public ExplainType type = ExplainType.none;
-    public List<string> explainText = new();
-}
