@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using SummerFan.Core;
 using SummerFan.Testing;
 
 namespace SummerFan.Bench;

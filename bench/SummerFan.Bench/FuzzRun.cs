@@ -1,3 +1,4 @@
+using SummerFan.Art;
 using SummerFan.Desktop.Testing;
 using SummerFan.Testing;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime;
 using Raylib_cs;
+using SummerFan.Core;
 using SummerFan.Desktop.Hosting;
 using SummerFan.Engine;
 using SummerFan.Testing;

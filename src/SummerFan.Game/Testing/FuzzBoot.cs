@@ -1,3 +1,5 @@
+using SummerFan.Core;
+
 namespace SummerFan.Testing;
 
 /// <summary>

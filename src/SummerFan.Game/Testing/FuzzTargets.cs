@@ -1,4 +1,7 @@
 using System.Text.Json;
+using SummerFan.Data.Content;
+using SummerFan.Data.Tables;
+using SummerFan.Services;
 
 namespace SummerFan.Testing;
 

@@ -1,3 +1,8 @@
+using SummerFan.Core;
+using SummerFan.Data;
+using SummerFan.Economy;
+using SummerFan.Shell;
+
 namespace SummerFan.Testing;
 
 /// <summary>

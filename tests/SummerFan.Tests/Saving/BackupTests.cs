@@ -1,4 +1,6 @@
 using System.Text;
+using SummerFan.Core;
+using SummerFan.Data;
 using SummerFan.Engine;
 using SummerFan.Testing;
 using SummerFan.Tests.Desktop;

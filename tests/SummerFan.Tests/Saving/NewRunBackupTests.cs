@@ -1,3 +1,5 @@
+using SummerFan.Core;
+using SummerFan.Data;
 using SummerFan.Testing;
 using SummerFan.Tests.Economy;
 using SummerFan.Tests.World;

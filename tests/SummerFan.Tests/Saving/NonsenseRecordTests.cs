@@ -1,7 +1,10 @@
 using System.Text.Json.Nodes;
+using SummerFan.Data;
+using SummerFan.Economy;
 using SummerFan.Testing;
 using SummerFan.Tests.Desktop;
 using SummerFan.Tests.Economy;
+using SummerFan.World;
 using Xunit;
 
 namespace SummerFan.Tests.Saving;

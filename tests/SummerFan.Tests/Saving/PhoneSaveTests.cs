@@ -1,4 +1,7 @@
 using System.Text.Json.Nodes;
+using SummerFan.Core;
+using SummerFan.Data;
+using SummerFan.Economy;
 using SummerFan.Engine;
 using SummerFan.Testing;
 using SummerFan.Tests.Economy;

@@ -1,3 +1,5 @@
+using SummerFan.Data;
+using SummerFan.Shell;
 using SummerFan.Testing;
 using SummerFan.Tests.Economy;
 using SummerFan.Tests.World;

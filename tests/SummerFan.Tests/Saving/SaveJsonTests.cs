@@ -1,5 +1,8 @@
 using System.Text;
+using SummerFan.Core;
+using SummerFan.Data;
 using SummerFan.Testing;
+using SummerFan.World;
 using Xunit;
 
 namespace SummerFan.Tests.Saving;

@@ -1,6 +1,10 @@
+using SummerFan.Core;
+using SummerFan.Data;
+using SummerFan.Economy;
 using SummerFan.Testing;
 using SummerFan.Tests.Desktop;
 using SummerFan.Tests.Economy;
+using SummerFan.World;
 using Xunit;
 
 namespace SummerFan.Tests.Saving;

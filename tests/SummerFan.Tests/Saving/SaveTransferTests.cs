@@ -1,5 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
+using SummerFan.Core;
+using SummerFan.Data;
 using SummerFan.Testing;
 using SummerFan.Tests.Economy;
 using Xunit;

@@ -1,4 +1,6 @@
+using SummerFan.Core;
 using SummerFan.Testing;
+using SummerFan.World;
 using Xunit;
 
 namespace SummerFan.Tests.Simulation;

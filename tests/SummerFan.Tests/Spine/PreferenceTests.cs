@@ -1,3 +1,4 @@
+using SummerFan.Data;
 using SummerFan.Testing;
 using Xunit;
 

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace SummerFan;
+namespace SummerFan.Data.Content;
 
 /// <summary>
 /// Reads one authored JSON file strictly: enumeration members by exact name, no unknown members,

@@ -1,4 +1,7 @@
-namespace SummerFan;
+using SummerFan.Core;
+using SummerFan.World;
+
+namespace SummerFan.Data.Content;
 
 /// <summary>One authored random event (events.json), in draw order; the last one is the NONE placeholder.</summary>
 public sealed class EventEntry

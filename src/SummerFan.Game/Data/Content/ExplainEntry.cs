@@ -1,4 +1,6 @@
-namespace SummerFan;
+using SummerFan.Core;
+
+namespace SummerFan.Data.Content;
 
 /// <summary>One explanation page set (explanations.json): the window it belongs to and its pages.</summary>
 public sealed class ExplainEntry

@@ -1,4 +1,7 @@
-namespace SummerFan;
+using SummerFan.Data.Check;
+using SummerFan.Scenes;
+
+namespace SummerFan.Data.Content;
 
 /// <summary>
 /// Every authored scene value of the game, read from Content/Scene: events, endings, shop rows,

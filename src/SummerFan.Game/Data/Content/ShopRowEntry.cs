@@ -1,4 +1,6 @@
-namespace SummerFan;
+using SummerFan.Core;
+
+namespace SummerFan.Data.Content;
 
 /// <summary>One shop row (shop.json): the fan rows first, in catalogue order, then the diamond items.</summary>
 public sealed class ShopRowEntry

@@ -1,4 +1,6 @@
-namespace SummerFan;
+using SummerFan.Core;
+
+namespace SummerFan.Data.Content;
 
 /// <summary>One upgrade entry (upgrades.json): its kind, the row's texts, start level, cap, price and growth factors.</summary>
 public sealed class UpgradeEntry

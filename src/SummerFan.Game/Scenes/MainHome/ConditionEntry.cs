@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>One condition entry as authored in Content/Scene/conditions.json, the condition by name.</summary>
 public sealed class ConditionEntry
