@@ -4,7 +4,7 @@ using SummerFan.Engine;
 using SummerFan.Testing;
 using Xunit;
 
-namespace SummerFan.Tests.Simulation;
+namespace SummerFan.Tests.Core;
 
 /// <summary>The active fan's switch; a new run holds the basic fan in slot 0.</summary>
 public class ActiveFanTests : IDisposable

@@ -2,7 +2,7 @@ using SummerFan.Core;
 using SummerFan.Testing;
 using Xunit;
 
-namespace SummerFan.Tests.Simulation;
+namespace SummerFan.Tests.Core;
 
 /// <summary>
 /// Drives the condition machine second by second with its own small table of bands:

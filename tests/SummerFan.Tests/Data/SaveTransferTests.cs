@@ -6,7 +6,7 @@ using SummerFan.Testing;
 using SummerFan.Tests.Economy;
 using Xunit;
 
-namespace SummerFan.Tests.Saving;
+namespace SummerFan.Tests.Data;
 
 public class SaveTransferTests
 {

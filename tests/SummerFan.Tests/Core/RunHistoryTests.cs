@@ -6,7 +6,7 @@ using SummerFan.Tests.World;
 using SummerFan.World;
 using Xunit;
 
-namespace SummerFan.Tests.Extras;
+namespace SummerFan.Tests.Core;
 
 public class RunHistoryTests
 {

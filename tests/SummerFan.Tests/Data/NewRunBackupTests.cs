@@ -5,7 +5,7 @@ using SummerFan.Tests.Economy;
 using SummerFan.Tests.World;
 using Xunit;
 
-namespace SummerFan.Tests.Saving;
+namespace SummerFan.Tests.Data;
 
 public class NewRunBackupTests
 {

@@ -7,7 +7,7 @@ using SummerFan.Tests.Economy;
 using SummerFan.World;
 using Xunit;
 
-namespace SummerFan.Tests.Saving;
+namespace SummerFan.Tests.Data;
 
 /// <summary>Records whose values no play can reach: a file on disk is brought into range, an import is refused.</summary>
 public class NonsenseRecordTests

@@ -3,7 +3,7 @@ using SummerFan.Shell;
 using SummerFan.Testing;
 using Xunit;
 
-namespace SummerFan.Tests.Spine;
+namespace SummerFan.Tests.Shell;
 
 public class PauseAndPromptTests
 {

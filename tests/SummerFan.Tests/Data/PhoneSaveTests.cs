@@ -7,7 +7,7 @@ using SummerFan.Testing;
 using SummerFan.Tests.Economy;
 using Xunit;
 
-namespace SummerFan.Tests.Saving;
+namespace SummerFan.Tests.Data;
 
 public class PhoneSaveTests
 {

@@ -3,7 +3,7 @@ using SummerFan.Testing;
 using SummerFan.World;
 using Xunit;
 
-namespace SummerFan.Tests.Simulation;
+namespace SummerFan.Tests.Core;
 
 public class WeatherTests
 {

@@ -3,7 +3,7 @@ using SummerFan.Economy;
 using SummerFan.Testing;
 using Xunit;
 
-namespace SummerFan.Tests.Spine;
+namespace SummerFan.Tests.Core;
 
 public class StartUpTests
 {

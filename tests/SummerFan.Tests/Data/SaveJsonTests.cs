@@ -5,7 +5,7 @@ using SummerFan.Testing;
 using SummerFan.World;
 using Xunit;
 
-namespace SummerFan.Tests.Saving;
+namespace SummerFan.Tests.Data;
 
 public class SaveJsonTests
 {

@@ -4,7 +4,7 @@ using SummerFan.Engine;
 using SummerFan.Testing;
 using Xunit;
 
-namespace SummerFan.Tests.Simulation;
+namespace SummerFan.Tests.Core;
 
 public class AutoClickTests
 {

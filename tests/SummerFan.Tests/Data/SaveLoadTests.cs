@@ -7,7 +7,7 @@ using SummerFan.Tests.Economy;
 using SummerFan.World;
 using Xunit;
 
-namespace SummerFan.Tests.Saving;
+namespace SummerFan.Tests.Data;
 
 public class SaveLoadTests
 {

@@ -4,7 +4,7 @@ using SummerFan.Tests.World;
 using SummerFan.World;
 using Xunit;
 
-namespace SummerFan.Tests.Simulation;
+namespace SummerFan.Tests.Core;
 
 public class TemperatureTests
 {
