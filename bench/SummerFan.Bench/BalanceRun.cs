@@ -1,4 +1,8 @@
+using SummerFan.Core;
+using SummerFan.Data.Tables;
+using SummerFan.Scenes;
 using SummerFan.Testing;
+using SummerFan.World;
 
 namespace SummerFan.Bench;
 

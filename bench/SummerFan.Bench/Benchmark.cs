@@ -1,5 +1,6 @@
 using SummerFan.Drills;
 using System.Diagnostics;
+using SummerFan.Core;
 using SummerFan.Testing;
 
 namespace SummerFan.Bench;

@@ -1,3 +1,4 @@
+using SummerFan.Art;
 using SummerFan.DesktopTools.Drills;
 using SummerFan.Drills;
 using SummerFan.Testing;

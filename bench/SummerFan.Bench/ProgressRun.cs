@@ -1,3 +1,6 @@
+using SummerFan.Core;
+using SummerFan.Economy;
+using SummerFan.Shell;
 using SummerFan.Testing;
 
 namespace SummerFan.Bench;

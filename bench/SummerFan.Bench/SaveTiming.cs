@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using SummerFan.Core;
+using SummerFan.Data;
+using SummerFan.Economy;
 using SummerFan.Testing;
 
 namespace SummerFan.Bench;

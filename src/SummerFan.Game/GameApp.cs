@@ -1,4 +1,9 @@
+using SummerFan.Art;
 using SummerFan.Engine;
+using SummerFan.Scenes;
+using SummerFan.Scenes.MainHome;
+using SummerFan.Scenes.Start;
+using SummerFan.Scenes.Tutorial;
 
 namespace SummerFan;
 

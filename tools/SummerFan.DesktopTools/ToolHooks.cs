@@ -4,6 +4,7 @@ using SummerFan.DesktopTools.Bench;
 using SummerFan.DesktopTools.Drills;
 using SummerFan.DesktopTools.Showcase;
 using SummerFan.Engine;
+using SummerFan.Scenes.MainHome;
 
 namespace SummerFan.DesktopTools;
 

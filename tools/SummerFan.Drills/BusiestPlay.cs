@@ -1,5 +1,9 @@
 using System.Numerics;
+using SummerFan.Core;
+using SummerFan.Economy;
 using SummerFan.Engine;
+using SummerFan.Shell;
+using SummerFan.World;
 
 namespace SummerFan.Drills;
 

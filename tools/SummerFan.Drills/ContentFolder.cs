@@ -1,3 +1,7 @@
+using SummerFan.Data.Content;
+using SummerFan.Data.Tables;
+using SummerFan.Scenes;
+
 namespace SummerFan.Drills;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using SummerFan.Core;
 using SummerFan.Testing;
 
 namespace SummerFan.Drills;

@@ -1,5 +1,8 @@
 using SummerFan.Testing;
 using System.Text.Json;
+using SummerFan.Data.Content;
+using SummerFan.Data.Tables;
+using SummerFan.Services;
 
 namespace SummerFan.Drills;
 

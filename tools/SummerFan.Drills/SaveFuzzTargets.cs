@@ -1,3 +1,7 @@
+using SummerFan.Core;
+using SummerFan.Data;
+using SummerFan.Economy;
+using SummerFan.Shell;
 using SummerFan.Testing;
 
 namespace SummerFan.Drills;

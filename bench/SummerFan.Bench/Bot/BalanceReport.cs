@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Text;
+using SummerFan.Data.Content;
+using SummerFan.Data.Tables;
+using SummerFan.Services;
 
 namespace SummerFan.Bench;
 

@@ -1,4 +1,10 @@
+using SummerFan.Core;
+using SummerFan.Data.Content;
+using SummerFan.Economy;
+using SummerFan.Services;
+using SummerFan.Shell;
 using SummerFan.Testing;
+using SummerFan.World;
 
 namespace SummerFan.Bench;
 

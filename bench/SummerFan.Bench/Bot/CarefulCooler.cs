@@ -1,3 +1,6 @@
+using SummerFan.Core;
+using SummerFan.Economy;
+
 namespace SummerFan.Bench;
 
 /// <summary>Keeps the room cool: buys the fan that cools best, spends diamonds on recovery when it gets bad.</summary>

@@ -1,3 +1,7 @@
+using SummerFan.Core;
+using SummerFan.Economy;
+using SummerFan.World;
+
 namespace SummerFan.Bench;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using SummerFan.Core;
+using SummerFan.World;
+
 namespace SummerFan.Bench;
 
 /// <summary>Taps hard whatever the room is like and spends everything at once on the dearest fan, then on upgrades.</summary>

@@ -1,3 +1,6 @@
+using SummerFan.Core;
+using SummerFan.World;
+
 namespace SummerFan.Bench;
 
 /// <summary>

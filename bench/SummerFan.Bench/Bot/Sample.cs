@@ -1,3 +1,5 @@
+using SummerFan.World;
+
 namespace SummerFan.Bench;
 
 /// <summary>The state of a run at one moment.</summary>

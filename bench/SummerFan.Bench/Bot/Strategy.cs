@@ -1,3 +1,6 @@
+using SummerFan.Core;
+using SummerFan.World;
+
 namespace SummerFan.Bench;
 
 /// <summary>How a bot plays: its tap rate and what it does once a second.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
+using SummerFan.Art;
 using SummerFan.Desktop.Art;
 using SummerFan.Desktop.Rendering;
 using SummerFan.Desktop.Services;

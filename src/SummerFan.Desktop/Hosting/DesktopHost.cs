@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using SummerFan.Data;
+using SummerFan.Data.Content;
+using SummerFan.Data.Tables;
 using SummerFan.Desktop.Art;
 using SummerFan.Desktop.Audio;
 using SummerFan.Desktop.Cli;
@@ -8,6 +11,8 @@ using SummerFan.Desktop.Rendering;
 using SummerFan.Desktop.Services;
 using SummerFan.Desktop.Text;
 using SummerFan.Engine;
+using SummerFan.Scenes.MainHome;
+using SummerFan.Services;
 
 namespace SummerFan.Desktop.Hosting;
 

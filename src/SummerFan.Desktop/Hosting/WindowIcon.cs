@@ -1,5 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
+using SummerFan.Art;
+using SummerFan.Core;
 using SummerFan.Desktop.Art;
 
 namespace SummerFan.Desktop.Hosting;

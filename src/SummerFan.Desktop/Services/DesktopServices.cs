@@ -1,5 +1,6 @@
 using SummerFan.Desktop.Cli;
 using SummerFan.Engine;
+using SummerFan.Services;
 
 namespace SummerFan.Desktop.Services;
 

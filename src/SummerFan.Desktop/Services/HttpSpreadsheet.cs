@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using SummerFan;
+using SummerFan.Data.Tables;
 
 namespace SummerFan.Desktop;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Art;
 
 /// <summary>
 /// The flat's tenant in each of the six conditions, a few frames per looping animation: relaxed,

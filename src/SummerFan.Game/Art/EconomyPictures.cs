@@ -1,7 +1,8 @@
 using System.Numerics;
+using SummerFan.Core;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Art;
 
 /// <summary>Pictures of the shop, inventory, upgrade and album windows.</summary>
 public static class EconomyPictures

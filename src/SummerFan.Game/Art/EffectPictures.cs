@@ -1,6 +1,6 @@
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Art;
 
 /// <summary>The sparkle a press leaves: a soft ring with a four-pointed glint, tinted by the effect.</summary>
 public static class EffectPictures

@@ -1,8 +1,8 @@
 using SummerFan.Engine;
-using static SummerFan.Pen;
-using static SummerFan.Scenery;
+using static SummerFan.Art.Pen;
+using static SummerFan.Art.Scenery;
 
-namespace SummerFan;
+namespace SummerFan.Art;
 
 /// <summary>One picture per ending, "ending/0" onwards, in the order of the ending list.</summary>
 public static class EndingPictures

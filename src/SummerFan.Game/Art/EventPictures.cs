@@ -1,8 +1,8 @@
 using SummerFan.Engine;
-using static SummerFan.Pen;
-using static SummerFan.Scenery;
+using static SummerFan.Art.Pen;
+using static SummerFan.Art.Scenery;
 
-namespace SummerFan;
+namespace SummerFan.Art;
 
 /// <summary>The pictures of the random events on the event panel, "event/bill" and so on.</summary>
 public static class EventPictures

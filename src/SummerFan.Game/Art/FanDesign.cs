@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SummerFan;
+namespace SummerFan.Art;
 
 /// <summary>
 /// How one fan model looks: the parts behind the blade in a 320 × 420 frame, the blade drawn about a

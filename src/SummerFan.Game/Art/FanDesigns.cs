@@ -1,8 +1,9 @@
 using System.Numerics;
+using SummerFan.Core;
 using SummerFan.Engine;
-using static SummerFan.Pen;
+using static SummerFan.Art.Pen;
 
-namespace SummerFan;
+namespace SummerFan.Art;
 
 /// <summary>The look of every fan model, in catalogue order: each one recognisable at a glance.</summary>
 public static class FanDesigns

@@ -1,6 +1,8 @@
+using SummerFan.Core;
+using SummerFan.Economy;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Art;
 
 /// <summary>
 /// The pictures of the fan catalogue: per model the whole fan ("fan/Model"), the parts behind the

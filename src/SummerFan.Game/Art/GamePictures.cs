@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.Art;
 
 /// <summary>Registers every picture of the game once per process.</summary>
 public static class GamePictures

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Art;
 
 /// <summary>Icons of the head-up display and the menu bar.</summary>
 public static class HudPictures

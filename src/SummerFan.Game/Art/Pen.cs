@@ -1,7 +1,7 @@
 using System.Numerics;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Art;
 
 /// <summary>
 /// Draws the game's flat vector pictures: the primitives of a picture plus compound shapes

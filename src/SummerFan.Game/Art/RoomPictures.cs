@@ -1,6 +1,6 @@
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Art;
 
 /// <summary>The sweltering flat the game takes place in.</summary>
 public static class RoomPictures

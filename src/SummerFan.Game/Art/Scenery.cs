@@ -1,7 +1,7 @@
 using SummerFan.Engine;
-using static SummerFan.Pen;
+using static SummerFan.Art.Pen;
 
-namespace SummerFan;
+namespace SummerFan.Art;
 
 /// <summary>The small vocabulary of the scene pictures: sky, sun, clouds, rain, a room, a little person, a desk fan, coins.</summary>
 public static class Scenery

@@ -1,6 +1,6 @@
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Art;
 
 /// <summary>Icons of the sound settings, the notice link and the advert button.</summary>
 public static class ServicePictures

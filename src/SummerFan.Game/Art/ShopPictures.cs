@@ -1,8 +1,8 @@
 using SummerFan.Engine;
-using static SummerFan.Pen;
-using static SummerFan.Scenery;
+using static SummerFan.Art.Pen;
+using static SummerFan.Art.Scenery;
 
-namespace SummerFan;
+namespace SummerFan.Art;
 
 /// <summary>The pictures of the shop's diamond items: gold packs, cap raises and remedies ("shop/...").</summary>
 public static class ShopPictures

@@ -1,8 +1,9 @@
+using SummerFan.Core;
 using SummerFan.Engine;
-using static SummerFan.Pen;
-using static SummerFan.Scenery;
+using static SummerFan.Art.Pen;
+using static SummerFan.Art.Scenery;
 
-namespace SummerFan;
+namespace SummerFan.Art;
 
 /// <summary>The story comic's panels ("story/0" onwards, two per page).</summary>
 public static class StoryPictures

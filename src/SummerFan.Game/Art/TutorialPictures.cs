@@ -1,8 +1,10 @@
+using SummerFan.Core;
 using SummerFan.Engine;
-using static SummerFan.Pen;
-using static SummerFan.Scenery;
+using SummerFan.Scenes;
+using static SummerFan.Art.Pen;
+using static SummerFan.Art.Scenery;
 
-namespace SummerFan;
+namespace SummerFan.Art;
 
 /// <summary>
 /// The tutorial pages ("tutorial/0" onwards): the game's own screens in miniature, stamped from the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Art;
 
 /// <summary>
 /// Each weather's HUD icon and the sky seen through the room's window, in weather order:

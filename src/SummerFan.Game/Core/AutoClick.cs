@@ -1,7 +1,8 @@
 using System.Collections;
 using SummerFan.Engine;
+using SummerFan.Shell;
 
-namespace SummerFan;
+namespace SummerFan.Core;
 
 /// <summary>Automatic clicking: bursts of taps on a timer once the upgrade is bought, switched by its button.</summary>
 public class AutoClick : Component

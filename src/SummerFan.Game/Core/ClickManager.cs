@@ -1,6 +1,7 @@
 using SummerFan.Engine;
+using SummerFan.Services;
 
-namespace SummerFan;
+namespace SummerFan.Core;
 
 /// <summary>Watches the pointer: each press clicks and sparkles; a press on the room counts as a tap.</summary>
 public class ClickManager : Component

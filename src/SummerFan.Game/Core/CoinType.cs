@@ -1,3 +1,3 @@
-namespace SummerFan;
+namespace SummerFan.Core;
 
 public enum CoinType { Gold = 0, Diamond = 1 }

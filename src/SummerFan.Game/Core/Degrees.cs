@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.Core;
 
 /// <summary>Angles of things that turn for hours: kept in [0, 360) so they never lose precision.</summary>
 public static class Degrees

@@ -1,6 +1,6 @@
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Core;
 
 /// <summary>
 /// Adds the chosen ending skills' gold, HP and cooling bonuses of one kind (tap or rotation) onto

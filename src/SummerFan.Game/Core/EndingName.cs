@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.Core;
 
 public enum EndingName
 {

@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.Core;
 
 /// <summary>The bonus of one ending skill, or the total carried by a run.</summary>
 [Serializable]

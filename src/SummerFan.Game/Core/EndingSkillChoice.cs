@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.Core;
 
 /// <summary>Whether the ending skills of a run have been chosen, as its run record says.</summary>
 public enum EndingSkillChoice

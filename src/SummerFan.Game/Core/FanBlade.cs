@@ -1,7 +1,7 @@
 using System.Collections;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Core;
 
 /// <summary>The turning blade of an on-screen fan, carrying the model's motion and per-tap values.</summary>
 public class FanBlade : Component

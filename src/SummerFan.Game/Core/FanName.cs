@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.Core;
 
 /// <summary>The fan models in catalogue order; saves store them by number, tables by name.</summary>
 public enum FanName

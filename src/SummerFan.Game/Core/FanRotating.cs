@@ -1,7 +1,8 @@
 using System.Collections;
+using SummerFan.Economy;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Core;
 
 /// <summary>The spinning fan's own income: every 0.3 s its speed ratio turns into cooling, HP and gold.</summary>
 public class FanRotating : Component

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
 
-namespace SummerFan;
+namespace SummerFan.Core;
 
 /// <summary>How numbers are shown to the player.</summary>
 public static class Formats

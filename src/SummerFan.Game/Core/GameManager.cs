@@ -1,7 +1,11 @@
 using System.Globalization;
+using SummerFan.Data;
+using SummerFan.Economy;
 using SummerFan.Engine;
+using SummerFan.Shell;
+using SummerFan.World;
 
-namespace SummerFan;
+namespace SummerFan.Core;
 
 /// <summary>Conducts a run: start-up, the set-up order, pausing, taps, saving on focus loss and restarts.</summary>
 public class GameManager : Component

@@ -1,6 +1,6 @@
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Core;
 
 /// <summary>Turns one counted tap into gold.</summary>
 public class GoldManager : Component

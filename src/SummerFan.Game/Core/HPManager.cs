@@ -1,7 +1,7 @@
 using System.Collections;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Core;
 
 /// <summary>The player's HP: a drain on a timer, scaled by the condition, and the HP of each tap.</summary>
 public class HPManager : Component

@@ -1,6 +1,7 @@
 using SummerFan.Engine;
+using SummerFan.World;
 
-namespace SummerFan;
+namespace SummerFan.Core;
 
 /// <summary>
 /// Tells the player in time that the room nears the temperature that ends the run: the bar turns red

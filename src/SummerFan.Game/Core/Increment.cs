@@ -1,6 +1,6 @@
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Core;
 
 /// <summary>The current base rates of taps and ticks; the active fan replaces the tap rates.</summary>
 public class Increment : Component

@@ -1,7 +1,10 @@
 using System.Globalization;
+using SummerFan.Data;
+using SummerFan.Economy;
 using SummerFan.Engine;
+using SummerFan.World;
 
-namespace SummerFan;
+namespace SummerFan.Core;
 
 /// <summary>The player's state in this run, and the album flags that outlive runs.</summary>
 public class Player : Component

@@ -1,6 +1,6 @@
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Core;
 
 /// <summary>Owns the player record and the head-up display.</summary>
 public class PlayerManager : Component

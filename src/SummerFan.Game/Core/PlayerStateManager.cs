@@ -1,7 +1,7 @@
 using System.Collections;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Core;
 
 /// <summary>
 /// The player's condition follows how long the temperature stays in a section: cold (entries 0 and 1),

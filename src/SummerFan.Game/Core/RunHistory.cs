@@ -1,7 +1,7 @@
 using System.Collections;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Core;
 
 /// <summary>
 /// Keeps a small history of the run (every 10 s of play: temperature, HP, gold, weather) and its

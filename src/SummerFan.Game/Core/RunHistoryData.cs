@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.Core;
 
 /// <summary>The run's history and statistics, saved with the run record.</summary>
 [Serializable]

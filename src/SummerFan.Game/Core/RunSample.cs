@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.Core;
 
 /// <summary>The run at one moment of play, for the run's chart.</summary>
 [Serializable]

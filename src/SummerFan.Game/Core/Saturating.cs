@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.Core;
 
 /// <summary>
 /// Additions to gold and the counters stop at the largest (or smallest) value instead of wrapping

@@ -1,6 +1,6 @@
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Core;
 
 /// <summary>Fixes the display settings when the scene is created.</summary>
 public class ScreenScript : Component

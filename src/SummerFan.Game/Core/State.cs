@@ -1,7 +1,7 @@
 using System.Text.Json.Serialization;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Core;
 
 /// <summary>One authored condition entry: a temperature band and a number of seconds.</summary>
 public class State : Component

@@ -1,7 +1,8 @@
 using System.Collections;
 using SummerFan.Engine;
+using SummerFan.World;
 
-namespace SummerFan;
+namespace SummerFan.Core;
 
 /// <summary>The room's temperature: heating by ticks, hotter weathers over time, cooling by taps, label and bar.</summary>
 public class TempManager : Component

@@ -1,7 +1,7 @@
 using System.Collections;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Core;
 
 /// <summary>Counts the run's play time; every heat step makes the weathers heat faster and the drain stronger.</summary>
 public class TimeManager : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Core;
 
 /// <summary>
 /// One sparkle of a press: it drifts, shrinks and fades, then goes back to its press's pool (or

@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.Core;
 
 /// <summary>
 /// Temperatures and rates keep a fixed number of decimals by truncation. The scaling happens in single

@@ -1,6 +1,6 @@
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Core;
 
 /// <summary>Shared waits: routines that tick often reuse one immutable wait per length instead of allocating.</summary>
 public static class Waits

@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.Core;
 
 /// <summary>Upgrade levels granted by an ending skill.</summary>
 [Serializable]

@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.Core;
 
 /// <summary>A change of one weather's draw weight granted by an ending skill.</summary>
 [Serializable]

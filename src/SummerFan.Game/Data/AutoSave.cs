@@ -1,6 +1,7 @@
+using SummerFan.Core;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Data;
 
 /// <summary>
 /// Saves both records every half minute of real play time when they have changed, so a crash or a

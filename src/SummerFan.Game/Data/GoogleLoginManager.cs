@@ -1,6 +1,6 @@
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Data;
 
 /// <summary>
 /// Signs the player in to the game-services account: automatically when the panel starts, or by its

@@ -1,4 +1,6 @@
-namespace SummerFan;
+using SummerFan.Core;
+
+namespace SummerFan.Data;
 
 /// <summary>One owned fan in a run save.</summary>
 [Serializable]

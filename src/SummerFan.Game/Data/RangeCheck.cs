@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace SummerFan;
+namespace SummerFan.Data;
 
 /// <summary>Puts values into ranges one at a time and notes each one that had to change.</summary>
 public sealed class RangeCheck

@@ -1,4 +1,8 @@
-namespace SummerFan;
+using SummerFan.Core;
+using SummerFan.Economy;
+using SummerFan.World;
+
+namespace SummerFan.Data;
 
 /// <summary>
 /// The game's own ranges for the values of the save records, taken from the running scene's tables.

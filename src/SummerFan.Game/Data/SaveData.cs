@@ -1,6 +1,9 @@
+using SummerFan.Core;
+using SummerFan.Economy;
 using SummerFan.Engine;
+using SummerFan.World;
 
-namespace SummerFan;
+namespace SummerFan.Data;
 
 /// <summary>The run record: the state of the current run, gathered from and pushed back into the managers.</summary>
 [Serializable]

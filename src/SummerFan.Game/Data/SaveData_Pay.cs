@@ -1,6 +1,8 @@
+using SummerFan.Core;
+using SummerFan.Economy;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Data;
 
 /// <summary>The persistent record: diamonds, upgrade caps and the albums, which outlive a run.</summary>
 [Serializable]

@@ -1,6 +1,6 @@
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Data;
 
 /// <summary>
 /// The last good texts of a record file, newest first, beside it as NAME.1 … NAME.3. Only texts the

@@ -1,7 +1,8 @@
 using System.Runtime.CompilerServices;
 using SummerFan.Engine;
+using SummerFan.Shell;
 
-namespace SummerFan;
+namespace SummerFan.Data;
 
 /// <summary>
 /// Whether the game's saves reach the disk. A failure is told to the player once, in the game's

@@ -8,7 +8,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Data;
 
 /// <summary>
 /// The JSON form of the save records: one compact object, public fields in declaration order under

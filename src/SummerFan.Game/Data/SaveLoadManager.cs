@@ -1,7 +1,10 @@
 using System.Globalization;
+using SummerFan.Core;
+using SummerFan.Economy;
 using SummerFan.Engine;
+using SummerFan.Shell;
 
-namespace SummerFan;
+namespace SummerFan.Data;
 
 /// <summary>
 /// Keeps the game's progress: the run record and the persistent record as JSON in device files or

@@ -1,7 +1,9 @@
 using System.Globalization;
+using SummerFan.Core;
 using SummerFan.Engine;
+using SummerFan.Shell;
 
-namespace SummerFan;
+namespace SummerFan.Data;
 
 /// <summary>
 /// Carries both records to another computer: the export puts them on the clipboard as one text and

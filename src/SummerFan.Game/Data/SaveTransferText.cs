@@ -3,7 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 
-namespace SummerFan;
+namespace SummerFan.Data;
 
 /// <summary>
 /// Both records as one line of text to carry to another computer: a version tag, the base64 of one

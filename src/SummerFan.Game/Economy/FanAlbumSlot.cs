@@ -1,6 +1,6 @@
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Economy;
 
 /// <summary>One cell of the fan album; slot k shows the model of shop row k once it is collected.</summary>
 public class FanAlbumSlot : Component

@@ -1,6 +1,7 @@
+using SummerFan.Core;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Economy;
 
 /// <summary>The fan album: every model ever owned, across runs, with a detail panel and the collection count.</summary>
 public class FanAlbumUI : Component

@@ -1,6 +1,6 @@
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Economy;
 
 /// <summary>Owns the on-screen fan templates, the model pictures and the grade stars, in fan-table order.</summary>
 public class FanManager : Component

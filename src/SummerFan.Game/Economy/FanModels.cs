@@ -1,4 +1,6 @@
-namespace SummerFan;
+using SummerFan.Core;
+
+namespace SummerFan.Economy;
 
 /// <summary>The fan models in catalogue order (every <see cref="FanName"/> but none).</summary>
 public static class FanModels

@@ -1,6 +1,8 @@
+using SummerFan.Core;
+using SummerFan.Data.Lookups;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Economy;
 
 /// <summary>
 /// One fan model: its catalogue entry, read from the fan table, and its owned state (upgrade level

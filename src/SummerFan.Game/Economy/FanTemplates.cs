@@ -1,7 +1,9 @@
 using System.Numerics;
+using SummerFan.Art;
+using SummerFan.Core;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Economy;
 
 /// <summary>
 /// The on-screen fan of each model as a template in world units: a root named and tagged after the

@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.Economy;
 
 /// <summary>
 /// What one tap of a fan gives at its own upgrade level, at full HP in a normal mood and before ending

@@ -1,6 +1,7 @@
+using SummerFan.Core;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Economy;
 
 /// <summary>One cell of the inventory grid; slot k shows inventory entry k.</summary>
 public class InventorySlot : Component

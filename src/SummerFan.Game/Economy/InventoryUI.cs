@@ -1,6 +1,9 @@
+using SummerFan.Core;
+using SummerFan.Data;
 using SummerFan.Engine;
+using SummerFan.Shell;
 
-namespace SummerFan;
+namespace SummerFan.Economy;
 
 /// <summary>
 /// The inventory window: a grid of owned fans and the detail panel of the selected one, with the

@@ -1,6 +1,7 @@
+using SummerFan.Core;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Economy;
 
 /// <summary>The thing one shop row sells: its kind, currency, name, price and reward.</summary>
 public class ItemInfo : Component

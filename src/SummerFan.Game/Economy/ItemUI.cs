@@ -1,6 +1,8 @@
+using SummerFan.Core;
 using SummerFan.Engine;
+using SummerFan.Scenes.MainHome;
 
-namespace SummerFan;
+namespace SummerFan.Economy;
 
 /// <summary>The widgets of one shop row, showing its <see cref="ItemInfo"/>.</summary>
 public class ItemUI : Component

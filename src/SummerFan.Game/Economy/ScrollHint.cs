@@ -1,7 +1,7 @@
 using System.Numerics;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Economy;
 
 /// <summary>
 /// A thin scroll bar along the right edge of a scrolling page, shown only while its content runs

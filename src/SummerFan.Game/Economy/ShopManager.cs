@@ -1,6 +1,9 @@
+using SummerFan.Core;
+using SummerFan.Data;
 using SummerFan.Engine;
+using SummerFan.Shell;
 
-namespace SummerFan;
+namespace SummerFan.Economy;
 
 /// <summary>
 /// The shop: builds the row list (also the game's master list of fan models), keeps the fan rows'

@@ -1,6 +1,6 @@
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Economy;
 
 /// <summary>Slots answer the moment the pointer goes down on them, not on release.</summary>
 public static class SlotTouch

@@ -1,6 +1,6 @@
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Economy;
 
 /// <summary>Marks one of the shop's category controls; the page it shows is bound with the scene.</summary>
 public class StoreCategoryChange : Component

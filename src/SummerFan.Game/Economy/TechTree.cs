@@ -1,6 +1,6 @@
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Economy;
 
 /// <summary>One tech-tree rule: owning every model of <see cref="conditions"/> unlocks the reward model.</summary>
 public class TechTree : Component

@@ -1,7 +1,8 @@
 using System.Collections;
+using SummerFan.Core;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Economy;
 
 /// <summary>Evaluates every tech-tree rule once per frame, also while paused, and keeps the shop's locks current.</summary>
 public class TechTreeManager : Component

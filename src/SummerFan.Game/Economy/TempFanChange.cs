@@ -1,6 +1,7 @@
+using SummerFan.Core;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Economy;
 
 /// <summary>Switches the on-screen fan and hands its blade and rates to the taps and the rotation income.</summary>
 public class TempFanChange : Component

@@ -1,6 +1,7 @@
+using SummerFan.Core;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Economy;
 
 /// <summary>
 /// Holds the upgrade window's entries and turns a level into effects by pushing it to the managers

@@ -1,6 +1,7 @@
+using SummerFan.Core;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Economy;
 
 /// <summary>The kind of one upgrade-window row and the object that carries its entry.</summary>
 public class UpStructure : Component

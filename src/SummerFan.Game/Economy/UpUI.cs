@@ -1,6 +1,7 @@
+using SummerFan.Core;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Economy;
 
 /// <summary>The widgets of one upgrade-window row; the entry is the <see cref="UpgradeInfo"/> beside it.</summary>
 public class UpUI : Component

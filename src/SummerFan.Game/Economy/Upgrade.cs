@@ -1,6 +1,6 @@
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Economy;
 
 /// <summary>Marks the upgrade window.</summary>
 public class Upgrade : Component

@@ -1,6 +1,9 @@
+using SummerFan.Core;
+using SummerFan.Data;
 using SummerFan.Engine;
+using SummerFan.Shell;
 
-namespace SummerFan;
+namespace SummerFan.Economy;
 
 /// <summary>
 /// One upgrade entry: a row of the upgrade window, or the inventory's fan upgrade button, whose cap

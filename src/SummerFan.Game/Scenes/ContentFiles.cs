@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace SummerFan;
+namespace SummerFan.Scenes;
 
 /// <summary>Reads the authored scene data shipped beside the game.</summary>
 public static class ContentFiles

@@ -1,7 +1,10 @@
 using System.Numerics;
+using SummerFan.Art;
+using SummerFan.Data.Tables;
 using SummerFan.Engine;
+using SummerFan.Scenes.MainHome;
 
-namespace SummerFan;
+namespace SummerFan.Scenes;
 
 /// <summary>The scene "EndingGallery": every ending picture in album order, four to a row, titles below.</summary>
 public static class EndingGalleryScene

@@ -1,7 +1,10 @@
 using System.Numerics;
+using SummerFan.Core;
+using SummerFan.Data.Tables;
+using SummerFan.Economy;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Scenes;
 
 /// <summary>The scene "FanGallery": all twenty on-screen fans, five rows of four, blades turning, names below.</summary>
 public static class FanGalleryScene

@@ -1,6 +1,6 @@
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Scenes;
 
 /// <summary>Turns a gallery fan's blade at a steady pace, so the gallery shows every fan running.</summary>
 public class GalleryBladeSpinner : Component

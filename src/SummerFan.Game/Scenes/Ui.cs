@@ -1,7 +1,8 @@
 using System.Numerics;
+using SummerFan.Art;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Scenes;
 
 /// <summary>
 /// Builds widgets with rectangles given from the parent's top-left corner, which is how layouts

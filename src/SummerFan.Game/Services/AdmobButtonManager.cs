@@ -1,6 +1,8 @@
+using SummerFan.Core;
+using SummerFan.Data;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Services;
 
 /// <summary>The advert button's side: starts an advert and, when its reward arrives, pays it and says so.</summary>
 public class AdmobButtonManager : Component

@@ -2,7 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 
-namespace SummerFan;
+namespace SummerFan.Services;
 
 /// <summary>
 /// Settings of the service accounts and the desktop: shipped in Content/settings.json, each field

@@ -1,6 +1,7 @@
 using SummerFan.Engine;
+using SummerFan.Shell;
 
-namespace SummerFan;
+namespace SummerFan.Services;
 
 /// <summary>
 /// Keeps one rewarded advert loaded, shows it on request and hands the reward over once the

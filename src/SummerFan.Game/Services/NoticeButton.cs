@@ -1,6 +1,8 @@
+using SummerFan.Core;
 using SummerFan.Engine;
+using SummerFan.Shell;
 
-namespace SummerFan;
+namespace SummerFan.Services;
 
 /// <summary>The settings window's link to the game's notice page, opened in the system browser.</summary>
 public class NoticeButton : Component

@@ -1,7 +1,8 @@
 using System.Globalization;
+using SummerFan.Data;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Services;
 
 /// <summary>
 /// The music and the sound effects, with their two volume sliders. The slider positions are the

@@ -1,6 +1,6 @@
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Shell;
 
 /// <summary>
 /// Marks a modal alert panel with the answer the back key gives it. Every panel built as an alert

@@ -1,7 +1,7 @@
 using System.Collections;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Shell;
 
 /// <summary>An overlay that waits, fades out, shows what it covered and removes itself.</summary>
 public class BackGroundFade : Component

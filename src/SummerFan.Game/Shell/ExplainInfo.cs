@@ -1,4 +1,6 @@
-namespace SummerFan;
+using SummerFan.Core;
+
+namespace SummerFan.Shell;
 
 /// <summary>One window's explanation pages and where the player is in them.</summary>
 [Serializable]

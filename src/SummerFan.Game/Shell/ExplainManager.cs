@@ -1,7 +1,9 @@
 using System.Globalization;
+using SummerFan.Core;
+using SummerFan.Data;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Shell;
 
 /// <summary>
 /// The first-time help over the main screen and each menu window: pages through the window's set,

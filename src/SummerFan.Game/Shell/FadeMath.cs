@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.Shell;
 
 internal static class FadeMath
 {

@@ -1,6 +1,6 @@
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Shell;
 
 /// <summary>Gives a label the opacity of an image, so a caption blinks with the fading image under it.</summary>
 public class FollowAlpha : Component

@@ -1,6 +1,6 @@
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Shell;
 
 /// <summary>A one-shot fade-out of a story page's image.</summary>
 public class ImageFade : FadeBase

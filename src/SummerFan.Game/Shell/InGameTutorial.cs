@@ -1,6 +1,6 @@
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Shell;
 
 /// <summary>The tutorial pages again, from inside the game; it neither pauses nor resumes.</summary>
 public class InGameTutorial : Component

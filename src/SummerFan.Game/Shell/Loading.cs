@@ -1,7 +1,9 @@
 using System.Collections;
+using SummerFan.Core;
 using SummerFan.Engine;
+using SummerFan.World;
 
-namespace SummerFan;
+namespace SummerFan.Shell;
 
 /// <summary>A spinning icon shown while a load or save is outstanding; when released it hands on.</summary>
 public class Loading : Component, IAnimates

@@ -1,6 +1,7 @@
+using SummerFan.Core;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Shell;
 
 /// <summary>The game's one modal prompt: a confirm panel (OK) and a choice panel (OK, Cancel).</summary>
 public class MessageBox : Component

@@ -1,7 +1,9 @@
 using System.Numerics;
+using SummerFan.Core;
 using SummerFan.Engine;
+using SummerFan.Scenes;
 
-namespace SummerFan;
+namespace SummerFan.Shell;
 
 /// <summary>
 /// Draws a run's history as a chart: the temperature as a line over bands coloured by the weather,

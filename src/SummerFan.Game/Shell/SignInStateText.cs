@@ -1,6 +1,6 @@
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Shell;
 
 /// <summary>
 /// A line saying whether the player is signed in and where the progress is kept: on a phone the

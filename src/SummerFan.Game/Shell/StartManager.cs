@@ -1,7 +1,10 @@
 using System.Globalization;
+using SummerFan.Data;
 using SummerFan.Engine;
+using SummerFan.Scenes.MainHome;
+using SummerFan.Scenes.Tutorial;
 
-namespace SummerFan;
+namespace SummerFan.Shell;
 
 /// <summary>The start screen: a tap anywhere but on its controls opens the tutorial, or the game once the tutorial is off.</summary>
 public class StartManager : Component

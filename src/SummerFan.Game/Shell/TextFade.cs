@@ -1,6 +1,6 @@
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Shell;
 
 /// <summary>Blinks its own image forever: out, then in, then out again.</summary>
 public class TextFade : FadeBase

@@ -1,6 +1,8 @@
+using SummerFan.Data;
 using SummerFan.Engine;
+using SummerFan.Scenes.MainHome;
 
-namespace SummerFan;
+namespace SummerFan.Shell;
 
 /// <summary>The tutorial scene: the story comic page by page, then the tutorial pages and the start box.</summary>
 public class TutorialManager : Component

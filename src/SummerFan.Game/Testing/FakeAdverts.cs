@@ -1,4 +1,5 @@
 using SummerFan.Engine;
+using SummerFan.Services;
 
 namespace SummerFan.Testing;
 

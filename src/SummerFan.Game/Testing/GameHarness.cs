@@ -1,5 +1,7 @@
 using System.Numerics;
+using SummerFan.Core;
 using SummerFan.Engine;
+using SummerFan.Scenes.MainHome;
 
 namespace SummerFan.Testing;
 

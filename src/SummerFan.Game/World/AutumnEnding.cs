@@ -1,4 +1,6 @@
-namespace SummerFan;
+using SummerFan.Core;
+
+namespace SummerFan.World;
 
 /// <summary>Summer ends after eleven minutes of play.</summary>
 public class AutumnEnding : Ending

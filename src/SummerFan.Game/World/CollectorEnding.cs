@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.World;
 
 /// <summary>Owning a given number of fans at once.</summary>
 public class CollectorEnding : Ending

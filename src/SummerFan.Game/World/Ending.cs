@@ -1,6 +1,10 @@
+using SummerFan.Core;
+using SummerFan.Data.Lookups;
+using SummerFan.Economy;
 using SummerFan.Engine;
+using SummerFan.Shell;
 
-namespace SummerFan;
+namespace SummerFan.World;
 
 /// <summary>One ending definition: its condition list from the scene, its thresholds and texts from the ending table.</summary>
 public class Ending : Component

@@ -1,7 +1,9 @@
 using System.Text;
+using SummerFan.Core;
+using SummerFan.Economy;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.World;
 
 /// <summary>One slot of the ending-skill window: the skill of the ending at position <see cref="number"/>.</summary>
 public class EndingAlbumSkillSlot : Component

@@ -1,6 +1,7 @@
+using SummerFan.Economy;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.World;
 
 /// <summary>One album slot; slot n shows the ending at position n of the ending list.</summary>
 public class EndingAlbumSlot : Component

@@ -1,7 +1,9 @@
 using System.Collections;
+using SummerFan.Core;
 using SummerFan.Engine;
+using SummerFan.Services;
 
-namespace SummerFan;
+namespace SummerFan.World;
 
 /// <summary>Holds the endings in album order and checks them every frame, paused or not.</summary>
 public class EndingManager : Component

@@ -1,6 +1,6 @@
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.World;
 
 /// <summary>One "selected" indicator of the ending-skill window: the picture of a chosen ending.</summary>
 public class EndingSelectSlot : Component

@@ -1,7 +1,9 @@
 using System.Numerics;
+using SummerFan.Core;
+using SummerFan.Data.Lookups;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.World;
 
 /// <summary>
 /// The ending-skill window at the start of a run that follows an ending: one slot per ending, up to

@@ -1,6 +1,9 @@
+using SummerFan.Core;
+using SummerFan.Data;
 using SummerFan.Engine;
+using SummerFan.Shell;
 
-namespace SummerFan;
+namespace SummerFan.World;
 
 /// <summary>The ending album: one slot per ending, reached, hinted or locked, the progress text and the detail box.</summary>
 public class EndingSlotUI : Component

@@ -1,6 +1,6 @@
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.World;
 
 /// <summary>The authored event list in draw order; the last entry is the NONE placeholder.</summary>
 public class EventDB : Component

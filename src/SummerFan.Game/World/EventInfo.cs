@@ -1,6 +1,8 @@
+using SummerFan.Core;
 using SummerFan.Engine;
+using SummerFan.Shell;
 
-namespace SummerFan;
+namespace SummerFan.World;
 
 /// <summary>One random event; <see cref="idx"/> is its position in <see cref="EventDB.events"/>.</summary>
 [Serializable]

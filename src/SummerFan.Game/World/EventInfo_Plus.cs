@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.World;
 
 /// <summary>The messages of an event and the free-form effects of agreeing to an Other event.</summary>
 [Serializable]

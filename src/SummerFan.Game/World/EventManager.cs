@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Globalization;
+using SummerFan.Core;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.World;
 
 /// <summary>Draws random events on a timer and remembers the pending one.</summary>
 public class EventManager : Component

@@ -1,6 +1,7 @@
+using SummerFan.Core;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.World;
 
 /// <summary>The event panel over the game: its picture, title and text, and the agree and decline buttons.</summary>
 public class EventUI : Component

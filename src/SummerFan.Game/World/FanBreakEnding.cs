@@ -1,4 +1,6 @@
-namespace SummerFan;
+using SummerFan.Core;
+
+namespace SummerFan.World;
 
 /// <summary>A fan left unrepaired too often, optionally only a given model.</summary>
 public class FanBreakEnding : Ending

@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.World;
 
 /// <summary>One fan tapped too often without a rest runs away; a warning comes at half the count.</summary>
 public class FanFreedomEnding : Ending

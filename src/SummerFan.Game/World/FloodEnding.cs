@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.World;
 
 /// <summary>A flood warning was ignored.</summary>
 public class FloodEnding : Ending

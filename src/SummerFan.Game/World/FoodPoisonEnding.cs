@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.World;
 
 /// <summary>Too many unpaid bills: the fridge goes off.</summary>
 public class FoodPoisonEnding : Ending

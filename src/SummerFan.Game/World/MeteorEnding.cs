@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.World;
 
 /// <summary>A wish on the falling star was made.</summary>
 public class MeteorEnding : Ending

@@ -1,4 +1,6 @@
-namespace SummerFan;
+using SummerFan.Core;
+
+namespace SummerFan.World;
 
 /// <summary>The last weather draw kept the weather.</summary>
 public class MoldEnding : Ending

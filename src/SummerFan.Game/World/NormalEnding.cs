@@ -1,6 +1,8 @@
+using SummerFan.Core;
+using SummerFan.Data;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.World;
 
 /// <summary>Plays the ending on its own scene object through the shared ending screen.</summary>
 public class NormalEnding : Component

@@ -1,4 +1,6 @@
-namespace SummerFan;
+using SummerFan.Economy;
+
+namespace SummerFan.World;
 
 /// <summary>A blade driven too fast burns out after its warnings.</summary>
 public class OverloadEnding : Ending

@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.World;
 
 /// <summary>Selling fans often enough.</summary>
 public class SaleManEnding : Ending

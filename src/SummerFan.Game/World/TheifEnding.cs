@@ -1,4 +1,7 @@
-namespace SummerFan;
+using SummerFan.Core;
+using SummerFan.Economy;
+
+namespace SummerFan.World;
 
 /// <summary>
 /// A fast fan draws a thief. While it spins fast, the theft-prevention question comes with a warning

@@ -1,7 +1,9 @@
 using System.Globalization;
+using SummerFan.Core;
+using SummerFan.Data;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.World;
 
 /// <summary>Coming back after days away: the room is empty. Measured once, at set-up.</summary>
 public class ThereisNothingEnding : Ending

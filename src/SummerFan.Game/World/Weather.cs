@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.World;
 
 /// <summary>One weather: its name, its pictures, how it heats the room, and its share of the draw.</summary>
 [Serializable]

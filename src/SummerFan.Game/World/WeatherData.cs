@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.World;
 
 /// <summary>The part of one weather that a run save keeps.</summary>
 [Serializable]

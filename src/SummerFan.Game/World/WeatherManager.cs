@@ -1,7 +1,8 @@
 using System.Collections;
+using SummerFan.Core;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.World;
 
 /// <summary>Owns the weather list, draws the next weather by weight on a countdown and shows it.</summary>
 public class WeatherManager : Component

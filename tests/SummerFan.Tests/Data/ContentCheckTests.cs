@@ -1,4 +1,6 @@
 using SummerFan;
+using SummerFan.Data.Check;
+using SummerFan.Data.Content;
 using Xunit;
 
 namespace SummerFan.Tests.Data;

@@ -1,4 +1,6 @@
 using SummerFan;
+using SummerFan.Core;
+using SummerFan.Data.Tables;
 using Xunit;
 
 namespace SummerFan.Tests.Data;

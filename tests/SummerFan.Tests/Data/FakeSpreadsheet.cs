@@ -1,4 +1,5 @@
 using SummerFan;
+using SummerFan.Data.Tables;
 
 namespace SummerFan.Tests.Data;
 

@@ -1,4 +1,9 @@
 using SummerFan;
+using SummerFan.Art;
+using SummerFan.Core;
+using SummerFan.Data.Lookups;
+using SummerFan.Data.Tables;
+using SummerFan.Economy;
 using SummerFan.Engine;
 using Xunit;
 

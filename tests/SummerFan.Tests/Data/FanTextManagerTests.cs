@@ -1,4 +1,8 @@
 using SummerFan;
+using SummerFan.Core;
+using SummerFan.Data.Content;
+using SummerFan.Data.Lookups;
+using SummerFan.Data.Tables;
 using Xunit;
 using static SummerFan.Tests.Data.TableFixture;
 

@@ -4,6 +4,7 @@ using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
 using SummerFan;
+using SummerFan.Data.Tables;
 using SummerFan.Desktop;
 using Xunit;
 using static SummerFan.Tests.Data.TableFixture;

@@ -1,3 +1,4 @@
+using SummerFan.Data;
 using SummerFan.Engine;
 using SummerFan.Tests.Engine;
 using Xunit;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using SummerFan;
+using SummerFan.Data.Tables;
 using Xunit;
 using static SummerFan.Tests.Data.TableFixture;
 

@@ -1,4 +1,5 @@
 using SummerFan;
+using SummerFan.Data.Tables;
 using Xunit;
 using static SummerFan.Tests.Data.TableFixture;
 

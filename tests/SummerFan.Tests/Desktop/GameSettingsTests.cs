@@ -1,3 +1,4 @@
+using SummerFan.Services;
 using Xunit;
 
 namespace SummerFan.Tests.Desktop;

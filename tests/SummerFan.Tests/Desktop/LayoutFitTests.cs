@@ -1,7 +1,13 @@
+using SummerFan.Core;
+using SummerFan.Economy;
 using SummerFan.Engine;
+using SummerFan.Scenes.Start;
+using SummerFan.Scenes.Tutorial;
+using SummerFan.Shell;
 using SummerFan.Testing;
 using SummerFan.Tests.Economy;
 using SummerFan.Tests.World;
+using SummerFan.World;
 using Xunit;
 
 namespace SummerFan.Tests.Desktop;

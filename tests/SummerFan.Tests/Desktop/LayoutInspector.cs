@@ -3,6 +3,7 @@ using Raylib_cs;
 using SummerFan.Desktop.Rendering;
 using SummerFan.Desktop.Text;
 using SummerFan.Engine;
+using SummerFan.Scenes;
 using Image = SummerFan.Engine.Image;
 
 namespace SummerFan.Tests.Desktop;

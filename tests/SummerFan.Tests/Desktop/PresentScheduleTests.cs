@@ -1,5 +1,8 @@
+using SummerFan.Core;
 using SummerFan.Desktop.Hosting;
+using SummerFan.Economy;
 using SummerFan.Engine;
+using SummerFan.Shell;
 using SummerFan.Testing;
 using Xunit;
 

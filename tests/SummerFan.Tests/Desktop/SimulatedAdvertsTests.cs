@@ -1,6 +1,7 @@
 using SummerFan.Desktop.Cli;
 using SummerFan.Desktop.Services;
 using SummerFan.Engine;
+using SummerFan.Services;
 using SummerFan.Testing;
 using Xunit;
 

@@ -1,3 +1,6 @@
+using SummerFan.Core;
+using SummerFan.Data.Lookups;
+using SummerFan.Economy;
 using SummerFan.Testing;
 using Xunit;
 

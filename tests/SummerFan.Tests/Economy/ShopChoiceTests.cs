@@ -1,4 +1,7 @@
+using SummerFan.Core;
+using SummerFan.Data.Lookups;
 using SummerFan.Engine;
+using SummerFan.Scenes;
 using SummerFan.Testing;
 using Xunit;
 

@@ -1,3 +1,5 @@
+using SummerFan.Core;
+using SummerFan.Economy;
 using SummerFan.Engine;
 using SummerFan.Testing;
 using Xunit;

@@ -1,3 +1,5 @@
+using SummerFan.Core;
+using SummerFan.Shell;
 using SummerFan.Testing;
 using Xunit;
 

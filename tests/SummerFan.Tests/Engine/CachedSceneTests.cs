@@ -1,5 +1,6 @@
 using System.Numerics;
 using SummerFan.Engine;
+using SummerFan.Scenes.MainHome;
 using Xunit;
 
 namespace SummerFan.Tests.Engine;
@@ -13,7 +14,7 @@ public class CachedSceneTests
         SceneObject? parent = null, target = null;
         using var f = new EngineFixture(rt =>
         {
-            var canvas = SummerFan.MainHomeScene.CanvasRoot(rt, "Canvas");
+            var canvas = SummerFan.Scenes.MainHome.MainHomeScene.CanvasRoot(rt, "Canvas");
             parent = new SceneObject("Parent", canvas) { LocalPosition = new Vector2(0, -100), Rotation = 30, Scale = new Vector2(2, 2) };
             target = new SceneObject("Target", parent) { LocalPosition = new Vector2(20, 10), Rotation = 15, Size = new Vector2(100, 40) };
             target.AddComponent<Image>().HitTarget = true;

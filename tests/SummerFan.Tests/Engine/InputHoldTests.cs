@@ -1,5 +1,6 @@
 using System.Numerics;
 using SummerFan.Engine;
+using SummerFan.Scenes;
 using Xunit;
 
 namespace SummerFan.Tests.Engine;
@@ -17,7 +18,7 @@ public class InputHoldTests
             var canvas = rt.CreateRoot("Canvas");
             canvas.Size = rt.CanvasSize;
             canvas.LocalPosition = rt.CanvasSize / 2;
-            SummerFan.Ui.Button(canvas, "B", 100, 100, 200, 80, "확인", Color.White, () => clicks++);
+            SummerFan.Scenes.Ui.Button(canvas, "B", 100, 100, 200, 80, "확인", Color.White, () => clicks++);
         });
         void Click()
         {

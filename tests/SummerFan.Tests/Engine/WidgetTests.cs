@@ -1,5 +1,6 @@
 using System.Numerics;
 using SummerFan.Engine;
+using SummerFan.Scenes;
 using Xunit;
 
 namespace SummerFan.Tests.Engine;
@@ -24,7 +25,7 @@ public class WidgetTests
         Button? button = null;
         using var f = Canvas(c =>
         {
-            button = SummerFan.Ui.Button(c, "B", 100, 100, 200, 80, "확인", Color.White, () => clicks++);
+            button = SummerFan.Scenes.Ui.Button(c, "B", 100, 100, 200, 80, "확인", Color.White, () => clicks++);
         });
         f.Frame(input: At(200, 140, press: true));
         Assert.Equal(0, clicks);
@@ -49,14 +50,14 @@ public class WidgetTests
         ScrollPage? page = null;
         using var f = Canvas(c =>
         {
-            var view = SummerFan.Ui.Node(c, "View", 0, 100, 720, 300);
+            var view = SummerFan.Scenes.Ui.Node(c, "View", 0, 100, 720, 300);
             page = view.AddComponent<ScrollPage>();
-            var content = SummerFan.Ui.Node(view, "Content", 0, 0, 720, 1000);
+            var content = SummerFan.Scenes.Ui.Node(view, "Content", 0, 0, 720, 1000);
             page.Content = content;
             for (var i = 0; i < 10; i++)
             {
                 var row = i;
-                SummerFan.Ui.Button(content, $"Row{i}", 0, i * 100, 720, 90, $"{i}", Color.White, () => clicked.Add(row));
+                SummerFan.Scenes.Ui.Button(content, $"Row{i}", 0, i * 100, 720, 90, $"{i}", Color.White, () => clicked.Add(row));
             }
         });
         // Row 5 lies below the viewport: a press where it would be does not reach it.
@@ -84,8 +85,8 @@ public class WidgetTests
         var changes = new List<float>();
         using var f = Canvas(c =>
         {
-            toggle = SummerFan.Ui.Node(c, "T", 0, 0, 100, 100).AddComponent<Toggle>();
-            slider = SummerFan.Ui.Node(c, "S", 100, 500, 500, 40).AddComponent<Slider>();
+            toggle = SummerFan.Scenes.Ui.Node(c, "T", 0, 0, 100, 100).AddComponent<Toggle>();
+            slider = SummerFan.Scenes.Ui.Node(c, "S", 100, 500, 500, 40).AddComponent<Slider>();
             slider.MaxValue = 100;
             slider.OnValueChanged.AddListener(changes.Add);
         });

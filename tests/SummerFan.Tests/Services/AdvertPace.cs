@@ -1,3 +1,5 @@
+using SummerFan.Services;
+
 namespace SummerFan.Tests.Services;
 
 /// <summary>Runs with an advert network of the given pace in the settings, and puts the settings back after.</summary>

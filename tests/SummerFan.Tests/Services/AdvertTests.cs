@@ -1,3 +1,5 @@
+using SummerFan.Core;
+using SummerFan.Services;
 using SummerFan.Testing;
 using Xunit;
 

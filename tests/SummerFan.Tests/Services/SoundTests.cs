@@ -1,4 +1,5 @@
 using SummerFan.Engine;
+using SummerFan.Services;
 using SummerFan.Testing;
 using Xunit;
 

@@ -1,6 +1,12 @@
+using SummerFan.Core;
+using SummerFan.Scenes.MainHome;
+using SummerFan.Scenes.Start;
+using SummerFan.Scenes.Tutorial;
+using SummerFan.Shell;
 using SummerFan.Testing;
 using SummerFan.Tests.Services;
 using SummerFan.Tests.World;
+using SummerFan.World;
 using Xunit;
 
 namespace SummerFan.Tests.Shell;

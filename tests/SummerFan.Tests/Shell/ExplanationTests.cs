@@ -1,4 +1,7 @@
+using SummerFan.Core;
+using SummerFan.Shell;
 using SummerFan.Testing;
+using SummerFan.World;
 using Xunit;
 
 namespace SummerFan.Tests.Shell;

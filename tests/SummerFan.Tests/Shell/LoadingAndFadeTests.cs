@@ -1,4 +1,7 @@
+using SummerFan.Core;
 using SummerFan.Engine;
+using SummerFan.Scenes;
+using SummerFan.Shell;
 using SummerFan.Testing;
 using Xunit;
 
@@ -9,7 +12,7 @@ public class LoadingAndFadeTests
     private static Image NewImage(GameHarness h, string name)
     {
         var canvas = h.Find("Canvas")!;
-        return SummerFan.Ui.Panel(canvas, name, 0, 0, 100, 100, Color.White);
+        return SummerFan.Scenes.Ui.Panel(canvas, name, 0, 0, 100, 100, Color.White);
     }
 
     [Fact]

@@ -1,3 +1,7 @@
+using SummerFan.Scenes.MainHome;
+using SummerFan.Scenes.Start;
+using SummerFan.Scenes.Tutorial;
+using SummerFan.Shell;
 using SummerFan.Testing;
 using Xunit;
 

@@ -1,4 +1,8 @@
+using SummerFan.Core;
+using SummerFan.Economy;
+using SummerFan.Shell;
 using SummerFan.Testing;
+using SummerFan.World;
 
 namespace SummerFan.Tests.World;
 

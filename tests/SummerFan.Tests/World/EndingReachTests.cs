@@ -1,5 +1,8 @@
+using SummerFan.Core;
+using SummerFan.Economy;
 using SummerFan.Testing;
 using SummerFan.Tests.Economy;
+using SummerFan.World;
 using Xunit;
 
 namespace SummerFan.Tests.World;

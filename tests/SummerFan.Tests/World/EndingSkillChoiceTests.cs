@@ -1,3 +1,6 @@
+using SummerFan.Core;
+using SummerFan.Data;
+using SummerFan.Economy;
 using SummerFan.Testing;
 using SummerFan.Tests.Economy;
 using Xunit;

@@ -1,5 +1,10 @@
+using SummerFan.Core;
+using SummerFan.Data;
+using SummerFan.Data.Lookups;
+using SummerFan.Economy;
 using SummerFan.Testing;
 using SummerFan.Tests.Economy;
+using SummerFan.World;
 using Xunit;
 
 namespace SummerFan.Tests.World;

@@ -1,5 +1,6 @@
 using SummerFan.Testing;
 using SummerFan.Tests.Economy;
+using SummerFan.World;
 
 namespace SummerFan.Tests.World;
 

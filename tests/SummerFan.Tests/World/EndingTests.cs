@@ -1,6 +1,8 @@
+using SummerFan.Core;
 using SummerFan.Engine;
 using SummerFan.Testing;
 using SummerFan.Tests.Economy;
+using SummerFan.World;
 using Xunit;
 
 namespace SummerFan.Tests.World;

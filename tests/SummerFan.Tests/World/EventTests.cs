@@ -1,5 +1,7 @@
+using SummerFan.Core;
 using SummerFan.Testing;
 using SummerFan.Tests.Economy;
+using SummerFan.World;
 using Xunit;
 
 namespace SummerFan.Tests.World;

@@ -1,6 +1,9 @@
 using System.Globalization;
+using SummerFan.Core;
+using SummerFan.Economy;
 using SummerFan.Testing;
 using SummerFan.Tests.Economy;
+using SummerFan.World;
 using Xunit;
 
 namespace SummerFan.Tests.World;

@@ -1,5 +1,9 @@
+using SummerFan.Core;
+using SummerFan.Economy;
+using SummerFan.Shell;
 using SummerFan.Testing;
 using SummerFan.Tests.Economy;
+using SummerFan.World;
 
 namespace SummerFan.Tests.World;
 

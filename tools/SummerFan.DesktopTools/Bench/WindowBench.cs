@@ -6,6 +6,7 @@ using SummerFan.Desktop.Hosting;
 using SummerFan.Engine;
 using SummerFan.Drills;
 using SummerFan.Testing;
+using SummerFan.Core;
 
 namespace SummerFan.DesktopTools.Bench;
 

@@ -1,7 +1,11 @@
+using SummerFan.Core;
 using SummerFan.Desktop.Cli;
 using SummerFan.Desktop.Services;
 using SummerFan.Engine;
+using SummerFan.Scenes.MainHome;
+using SummerFan.Services;
 using SummerFan.Testing;
+using SummerFan.World;
 
 namespace SummerFan.DesktopTools.Drills;
 

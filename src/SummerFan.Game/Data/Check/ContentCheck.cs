@@ -1,4 +1,7 @@
-namespace SummerFan;
+using SummerFan.Art;
+using SummerFan.Data.Content;
+
+namespace SummerFan.Data.Check;
 
 /// <summary>
 /// Checks the authored content as a whole: names, positions and counts across the two tables and

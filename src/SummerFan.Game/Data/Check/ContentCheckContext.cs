@@ -1,7 +1,9 @@
 using System.Text.Json;
+using SummerFan.Data.Content;
+using SummerFan.Data.Tables;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Data.Check;
 
 /// <summary>What every part of the content check reads: the scene files, both tables, the weather names and the faults found.</summary>
 public sealed class ContentCheckContext

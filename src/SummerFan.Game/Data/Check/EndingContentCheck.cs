@@ -1,4 +1,9 @@
-namespace SummerFan;
+using SummerFan.Core;
+using SummerFan.Data.Content;
+using SummerFan.Data.Tables;
+using SummerFan.Economy;
+
+namespace SummerFan.Data.Check;
 
 /// <summary>The ending definitions: positions, condition lists that can complete, the fields of each special class.</summary>
 public static class EndingContentCheck

@@ -1,4 +1,9 @@
-namespace SummerFan;
+using SummerFan.Core;
+using SummerFan.Data.Content;
+using SummerFan.Data.Tables;
+using SummerFan.World;
+
+namespace SummerFan.Data.Check;
 
 /// <summary>The random events: positions, chances, the placeholder, and the names that tie events to endings.</summary>
 public static class EventContentCheck

@@ -1,4 +1,9 @@
-namespace SummerFan;
+using SummerFan.Art;
+using SummerFan.Core;
+using SummerFan.Data.Content;
+using SummerFan.Economy;
+
+namespace SummerFan.Data.Check;
 
 /// <summary>Explanation sets, story and tutorial pages, and the pictures of the fan catalogue.</summary>
 public static class PageContentCheck

@@ -1,4 +1,8 @@
-namespace SummerFan;
+using SummerFan.Core;
+using SummerFan.Data.Content;
+using SummerFan.Economy;
+
+namespace SummerFan.Data.Check;
 
 /// <summary>The shop rows and the upgrade entries the shop's cap raises reach into.</summary>
 public static class ShopContentCheck

@@ -1,6 +1,10 @@
+using SummerFan.Art;
+using SummerFan.Core;
+using SummerFan.Data.Content;
 using SummerFan.Engine;
+using SummerFan.Scenes.MainHome;
 
-namespace SummerFan;
+namespace SummerFan.Data.Check;
 
 /// <summary>The files the simulation's builder reads: one condition band per entry the condition manager walks, and weathers with pictures.</summary>
 public static class SimulationContentCheck

@@ -1,4 +1,7 @@
-namespace SummerFan;
+using SummerFan.Core;
+using SummerFan.Data.Content;
+
+namespace SummerFan.Data.Check;
 
 /// <summary>The ending skills: one per ending, each with a bonus worth choosing and a description that shows it.</summary>
 public static class SkillContentCheck

@@ -1,4 +1,9 @@
-namespace SummerFan;
+using SummerFan.Core;
+using SummerFan.Data.Lookups;
+using SummerFan.Data.Tables;
+using SummerFan.Economy;
+
+namespace SummerFan.Data.Check;
 
 /// <summary>The rows of both tables: one fan row per model in catalogue order, one ending row per ending.</summary>
 public static class TableContentCheck

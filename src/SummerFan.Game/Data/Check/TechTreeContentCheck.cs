@@ -1,4 +1,8 @@
-namespace SummerFan;
+using SummerFan.Core;
+using SummerFan.Data.Content;
+using SummerFan.Economy;
+
+namespace SummerFan.Data.Check;
 
 /// <summary>
 /// The tech tree: every model starts purchasable or is unlocked by a rule that can be fulfilled,

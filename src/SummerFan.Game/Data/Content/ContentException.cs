@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.Data.Content;
 
 /// <summary>Content that could not be read; the message lists every fault.</summary>
 public sealed class ContentException : Exception

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Data.Content;
 
 /// <summary>
 /// Reads one authored JSON file strictly: enumeration members by exact name, no unknown members,

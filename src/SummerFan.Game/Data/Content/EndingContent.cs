@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.Data.Content;
 
 /// <summary>endings.json: the ending pictures by album position and the endings in album order.</summary>
 public sealed class EndingContent

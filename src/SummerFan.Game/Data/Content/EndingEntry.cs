@@ -1,4 +1,6 @@
-namespace SummerFan;
+using SummerFan.Core;
+
+namespace SummerFan.Data.Content;
 
 /// <summary>
 /// One ending definition (endings.json): its position, class, condition list and the authored fields

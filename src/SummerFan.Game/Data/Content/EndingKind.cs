@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.Data.Content;
 
 /// <summary>Which ending class an authored ending is: the generic one or one with a special condition.</summary>
 public enum EndingKind

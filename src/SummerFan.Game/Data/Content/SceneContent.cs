@@ -1,4 +1,9 @@
-namespace SummerFan;
+using SummerFan.Data.Check;
+using SummerFan.Scenes;
+using SummerFan.Shell;
+using SummerFan.World;
+
+namespace SummerFan.Data.Content;
 
 /// <summary>
 /// Every authored scene value of the game, read from Content/Scene: events, endings, shop rows,

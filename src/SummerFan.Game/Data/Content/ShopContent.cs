@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.Data.Content;
 
 /// <summary>shop.json: page titles, the pictures of non-fan items and the rows in hierarchy order.</summary>
 public sealed class ShopContent

@@ -1,4 +1,7 @@
-namespace SummerFan;
+using SummerFan.Core;
+using SummerFan.Economy;
+
+namespace SummerFan.Data.Content;
 
 /// <summary>
 /// One shop row as authored (shop.json): the thing for sale, read straight into its component, with

@@ -1,4 +1,6 @@
-namespace SummerFan;
+using SummerFan.Core;
+
+namespace SummerFan.Data.Content;
 
 /// <summary>One tech-tree rule: owning every model of <see cref="conditions"/> unlocks the model <see cref="conditon"/>.</summary>
 public sealed class TechTreeRuleEntry

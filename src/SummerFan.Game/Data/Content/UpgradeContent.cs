@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.Data.Content;
 
 /// <summary>upgrades.json: the window's four entries in order, and the inventory's fan-upgrade entry.</summary>
 public sealed class UpgradeContent

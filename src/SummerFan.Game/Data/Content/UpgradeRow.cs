@@ -1,4 +1,6 @@
-namespace SummerFan;
+using SummerFan.Economy;
+
+namespace SummerFan.Data.Content;
 
 /// <summary>
 /// One upgrade entry as authored (upgrades.json): the entry itself, read straight into its component,

@@ -1,6 +1,9 @@
+using SummerFan.Core;
+using SummerFan.Data.Tables;
+using SummerFan.Economy;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Data.Lookups;
 
 /// <summary>
 /// The one way into the two tables: starts their bulk load when created, then answers one lookup per

@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.Data.Tables;
 
 /// <summary>The fan table: one row per fan model.</summary>
 public static class DefaultTable

@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.Data.Tables;
 
 /// <summary>The ending table: one row per ending.</summary>
 public static class EndingSheet

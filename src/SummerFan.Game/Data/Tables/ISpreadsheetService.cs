@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.Data.Tables;
 
 /// <summary>
 /// The live web spreadsheet the tables are authored in: reads a whole document in the shape of a

@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.Data.Tables;
 
 /// <summary>Reads the shipped text of a table resource by name; null when there is none.</summary>
 public interface ITableResourceReader

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace SummerFan;
+namespace SummerFan.Data.Tables;
 
 /// <summary>
 /// Reads the table resource format: an object whose member "jsonObject" holds one object per sheet,

@@ -1,7 +1,7 @@
 using System.Globalization;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Data.Tables;
 
 /// <summary>
 /// The spreadsheet-table loader: where the packaged resources live, the web spreadsheet, the

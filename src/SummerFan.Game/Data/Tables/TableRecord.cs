@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace SummerFan;
+namespace SummerFan.Data.Tables;
 
 /// <summary>
 /// The statics shared by every row of one table: its loaded rows, its spreadsheet ids and reader,

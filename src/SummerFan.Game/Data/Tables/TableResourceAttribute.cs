@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.Data.Tables;
 
 /// <summary>Names a table record's resource and its key field.</summary>
 [AttributeUsage(AttributeTargets.Class)]

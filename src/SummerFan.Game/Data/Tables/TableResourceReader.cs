@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.Data.Tables;
 
 /// <summary>Reads table resources from the loader's folder of packaged JSON files.</summary>
 public sealed class TableResourceReader : ITableResourceReader

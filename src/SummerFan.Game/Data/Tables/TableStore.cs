@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace SummerFan;
+namespace SummerFan.Data.Tables;
 
 /// <summary>
 /// The loaded rows of one table and the operations on them. Columns fill the record's public fields

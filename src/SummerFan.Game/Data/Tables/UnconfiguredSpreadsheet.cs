@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.Data.Tables;
 
 /// <summary>The web spreadsheet when no address is configured: every request fails and says so.</summary>
 public sealed class UnconfiguredSpreadsheet : ISpreadsheetService

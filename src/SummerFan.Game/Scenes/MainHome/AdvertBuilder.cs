@@ -1,6 +1,8 @@
+using SummerFan.Art;
 using SummerFan.Engine;
+using SummerFan.Services;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>
 /// The advert's part of the main screen: the round advert button on the left above the menu bar,

@@ -1,6 +1,7 @@
+using SummerFan.Core;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>The round automatic-clicking button on the right, above the menu bar, with its spinning arrow.</summary>
 public static class AutoClickBuilder

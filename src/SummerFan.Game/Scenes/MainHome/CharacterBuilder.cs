@@ -1,6 +1,8 @@
+using SummerFan.Art;
+using SummerFan.Core;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>The character's six looks as looping animations, one per condition, switched by triggers.</summary>
 public static class CharacterBuilder

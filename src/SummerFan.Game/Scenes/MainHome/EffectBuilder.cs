@@ -1,7 +1,9 @@
 using System.Numerics;
+using SummerFan.Art;
+using SummerFan.Core;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>The template of the sparkle a press leaves behind.</summary>
 public static class EffectBuilder

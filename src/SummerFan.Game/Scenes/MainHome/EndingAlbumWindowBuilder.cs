@@ -1,6 +1,9 @@
+using SummerFan.Art;
+using SummerFan.Core;
 using SummerFan.Engine;
+using SummerFan.World;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>The ending album: the progress card over a scrolling grid of slots, one per ending, and the detail box.</summary>
 public static class EndingAlbumWindowBuilder

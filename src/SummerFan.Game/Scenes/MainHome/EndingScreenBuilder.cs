@@ -1,6 +1,7 @@
+using SummerFan.Core;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>
 /// The ending screen every ending shares: a title card, the ending's picture large, its story and

@@ -1,6 +1,10 @@
+using SummerFan.Art;
+using SummerFan.Core;
+using SummerFan.Data.Content;
 using SummerFan.Engine;
+using SummerFan.World;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>
 /// The ending-skill window: the touched skill's picture, title and description, the three "selected"

@@ -1,6 +1,9 @@
+using SummerFan.Core;
+using SummerFan.Data.Content;
 using SummerFan.Engine;
+using SummerFan.World;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>The ending manager and one scene object per authored ending, in album order.</summary>
 public static class EndingsBuilder

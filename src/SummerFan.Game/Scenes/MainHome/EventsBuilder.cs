@@ -1,6 +1,8 @@
+using SummerFan.Data.Content;
 using SummerFan.Engine;
+using SummerFan.World;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>The authored event list, the event manager and the event panel.</summary>
 public static class EventsBuilder

@@ -1,6 +1,6 @@
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>The exit prompt the back key opens on the bare main screen and on the title, hidden at start.</summary>
 public static class ExitBoxBuilder

@@ -1,6 +1,9 @@
+using SummerFan.Core;
+using SummerFan.Data.Content;
 using SummerFan.Engine;
+using SummerFan.Shell;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>The explanation box laid over the main screen and the menu windows, hidden at start.</summary>
 public static class ExplainBoxBuilder

@@ -1,6 +1,9 @@
+using SummerFan.Art;
+using SummerFan.Core;
+using SummerFan.Economy;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>The fan album: the selected model's detail panel over a scrolling grid of slots, one per model.</summary>
 public static class FanAlbumWindowBuilder

@@ -1,6 +1,9 @@
+using SummerFan.Art;
+using SummerFan.Data.Lookups;
+using SummerFan.Economy;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>
 /// The fan table's lookups and the fan manager with every model's on-screen template, picture and

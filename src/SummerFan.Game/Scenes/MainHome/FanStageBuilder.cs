@@ -1,7 +1,9 @@
 using System.Numerics;
+using SummerFan.Core;
+using SummerFan.Economy;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>The fan a new run starts with, standing under the fan list with its turning blade.</summary>
 public static class FanStageBuilder

@@ -1,6 +1,7 @@
+using SummerFan.Core;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>The head-up display along the top: weather, gold, diamonds, the HP and temperature bars.</summary>
 public static class HudBuilder

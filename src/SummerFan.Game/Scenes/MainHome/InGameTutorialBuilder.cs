@@ -1,6 +1,10 @@
+using SummerFan.Core;
+using SummerFan.Data.Content;
 using SummerFan.Engine;
+using SummerFan.Scenes.Tutorial;
+using SummerFan.Shell;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>The in-game tutorial: the tutorial pages in a window of their own, hidden at start.</summary>
 public static class InGameTutorialBuilder

@@ -1,6 +1,10 @@
+using SummerFan.Art;
+using SummerFan.Core;
+using SummerFan.Data.Content;
+using SummerFan.Economy;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>
 /// The inventory window: the selected fan's detail panel with its upgrade, sell and use buttons over

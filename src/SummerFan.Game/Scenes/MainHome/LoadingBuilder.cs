@@ -1,6 +1,7 @@
 using SummerFan.Engine;
+using SummerFan.Shell;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>The start-up indicator over the whole screen and the small saving indicator in a corner.</summary>
 public static class LoadingBuilder

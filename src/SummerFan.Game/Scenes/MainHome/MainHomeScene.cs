@@ -1,6 +1,11 @@
+using SummerFan.Core;
+using SummerFan.Data;
+using SummerFan.Data.Content;
+using SummerFan.Economy;
 using SummerFan.Engine;
+using SummerFan.World;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>
 /// Builds the main scene "MainHome". Root order is draw order: the room, the stage seen through the

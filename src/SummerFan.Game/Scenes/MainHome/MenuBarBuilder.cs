@@ -1,6 +1,7 @@
+using SummerFan.Core;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>The row of menu buttons along the bottom of the main screen.</summary>
 public static class MenuBarBuilder

@@ -1,6 +1,7 @@
 using SummerFan.Engine;
+using SummerFan.Shell;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>The modal prompts: child 0 the choice box, child 1 the confirm box, both hidden at start.</summary>
 public static class MessageBoxBuilder

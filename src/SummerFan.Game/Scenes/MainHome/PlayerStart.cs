@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>The values a new run's player record starts from (Content/Scene/player.json).</summary>
 public sealed class PlayerStart

@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>The rate record's authored values and the heat-step length (Content/Scene/rates.json).</summary>
 public sealed class RatesData

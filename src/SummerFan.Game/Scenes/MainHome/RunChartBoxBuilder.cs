@@ -1,6 +1,7 @@
+using SummerFan.Core;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>The chart of the current run, opened from the settings window over everything else.</summary>
 public static class RunChartBoxBuilder

@@ -1,6 +1,7 @@
 using SummerFan.Engine;
+using SummerFan.Shell;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>A run chart in a rectangle of its parent: the plot above, the statistics below.</summary>
 public static class RunChartBuilder

@@ -1,6 +1,7 @@
+using SummerFan.Data;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>The settings window's slim row that carries the save to another computer and back.</summary>
 public static class SaveTransferCardBuilder

@@ -1,6 +1,8 @@
+using SummerFan.Core;
 using SummerFan.Engine;
+using SummerFan.Shell;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>
 /// The settings window: the sound controls' area at the top, the account line, the in-game tutorial,

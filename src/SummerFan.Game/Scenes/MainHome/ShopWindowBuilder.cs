@@ -1,6 +1,10 @@
+using SummerFan.Art;
+using SummerFan.Core;
+using SummerFan.Data.Content;
+using SummerFan.Economy;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>
 /// The shop window: category tabs over scrolling pages of rows (fans, gold packs, items), and the

@@ -1,6 +1,12 @@
+using SummerFan.Art;
+using SummerFan.Core;
+using SummerFan.Data.Check;
+using SummerFan.Data.Content;
+using SummerFan.Economy;
 using SummerFan.Engine;
+using SummerFan.World;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>
 /// The simulation's managers, the rate record, the condition entries and the weather list, wired to the

@@ -1,7 +1,9 @@
 using System.Globalization;
+using SummerFan.Art;
 using SummerFan.Engine;
+using SummerFan.Services;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>The sound manager, and the settings window's sound card: the two volume sliders and the notice link.</summary>
 public static class SoundSettingsBuilder

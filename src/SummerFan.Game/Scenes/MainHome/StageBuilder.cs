@@ -1,7 +1,8 @@
 using System.Numerics;
+using SummerFan.Art;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>The room behind everything and the stage where the fan and the character stand.</summary>
 public static class StageBuilder

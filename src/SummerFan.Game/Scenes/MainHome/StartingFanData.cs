@@ -1,4 +1,4 @@
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>The blade values of the fan a new run starts with, which the scene holds under the fan list.</summary>
 public sealed class StartingFanData

@@ -1,6 +1,8 @@
+using SummerFan.Data.Content;
+using SummerFan.Economy;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>The tech-tree manager and one rule object per authored rule, in evaluation order.</summary>
 public static class TechTreeBuilder

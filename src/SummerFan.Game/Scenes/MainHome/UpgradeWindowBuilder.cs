@@ -1,6 +1,10 @@
+using SummerFan.Art;
+using SummerFan.Core;
+using SummerFan.Data.Content;
+using SummerFan.Economy;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>The upgrade window: one row per entry, each with its level, cap, price and buy button.</summary>
 public static class UpgradeWindowBuilder

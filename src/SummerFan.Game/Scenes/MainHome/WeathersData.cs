@@ -1,4 +1,6 @@
-namespace SummerFan;
+using SummerFan.World;
+
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>The weather list and the time between draws (Content/Scene/weathers.json).</summary>
 public sealed class WeathersData

@@ -1,6 +1,8 @@
+using SummerFan.Art;
+using SummerFan.Economy;
 using SummerFan.Engine;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.MainHome;
 
 /// <summary>
 /// The frame every menu window shares: a blocker over the room, a paper panel, a title bar with an

@@ -1,6 +1,9 @@
+using SummerFan.Data;
 using SummerFan.Engine;
+using SummerFan.Scenes.MainHome;
+using SummerFan.Shell;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.Start;
 
 /// <summary>The sign-in panel along the bottom of the start screen.</summary>
 public static class SignInPanelBuilder

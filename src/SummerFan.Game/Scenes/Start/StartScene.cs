@@ -1,6 +1,11 @@
+using SummerFan.Art;
+using SummerFan.Core;
+using SummerFan.Data;
 using SummerFan.Engine;
+using SummerFan.Scenes.MainHome;
+using SummerFan.Shell;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.Start;
 
 /// <summary>
 /// Builds the start scene: the title over the room, the blinking start prompt and the sign-in panel.

@@ -1,6 +1,7 @@
 using SummerFan.Engine;
+using SummerFan.Scenes.MainHome;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.Tutorial;
 
 /// <summary>A tutorial page as both tutorials show it: the picture, its text, and previous and next buttons.</summary>
 /// <remarks>The next button is handed back too: where it would lead nowhere, its tutorial hides it.</remarks>

@@ -1,6 +1,12 @@
+using SummerFan.Art;
+using SummerFan.Core;
+using SummerFan.Data;
+using SummerFan.Data.Content;
 using SummerFan.Engine;
+using SummerFan.Scenes.MainHome;
+using SummerFan.Shell;
 
-namespace SummerFan;
+namespace SummerFan.Scenes.Tutorial;
 
 /// <summary>Builds the scene "Tutorial": the story comic, then the tutorial pages ending in the start box.</summary>
 public static class TutorialScene

@@ -1,8 +1,10 @@
+using SummerFan.Core;
+using SummerFan.Economy;
 using SummerFan.Engine;
 using SummerFan.Testing;
 using Xunit;
 
-namespace SummerFan.Tests.Simulation;
+namespace SummerFan.Tests.Core;
 
 /// <summary>The active fan's switch; a new run holds the basic fan in slot 0.</summary>
 public class ActiveFanTests : IDisposable

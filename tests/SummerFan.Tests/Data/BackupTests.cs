@@ -1,11 +1,13 @@
 using System.Text;
+using SummerFan.Core;
+using SummerFan.Data;
 using SummerFan.Engine;
 using SummerFan.Testing;
 using SummerFan.Tests.Desktop;
 using SummerFan.Tests.Economy;
 using Xunit;
 
-namespace SummerFan.Tests.Saving;
+namespace SummerFan.Tests.Data;
 
 public class BackupTests
 {

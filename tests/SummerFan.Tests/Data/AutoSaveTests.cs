@@ -1,9 +1,11 @@
+using SummerFan.Core;
+using SummerFan.Data;
 using SummerFan.Testing;
 using SummerFan.Tests.Economy;
 using SummerFan.Tests.World;
 using Xunit;
 
-namespace SummerFan.Tests.Saving;
+namespace SummerFan.Tests.Data;
 
 public class AutoSaveTests
 {

@@ -1,10 +1,12 @@
+using SummerFan.Core;
 using SummerFan.Engine;
 using SummerFan.Testing;
 using SummerFan.Tests.Economy;
 using SummerFan.Tests.World;
+using SummerFan.World;
 using Xunit;
 
-namespace SummerFan.Tests.Extras;
+namespace SummerFan.Tests.Core;
 
 public class RunHistoryTests
 {

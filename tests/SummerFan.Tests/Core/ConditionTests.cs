@@ -1,7 +1,8 @@
+using SummerFan.Core;
 using SummerFan.Testing;
 using Xunit;
 
-namespace SummerFan.Tests.Simulation;
+namespace SummerFan.Tests.Core;
 
 /// <summary>
 /// Drives the condition machine second by second with its own small table of bands:

@@ -1,10 +1,13 @@
 using System.Text.Json.Nodes;
+using SummerFan.Data;
+using SummerFan.Economy;
 using SummerFan.Testing;
 using SummerFan.Tests.Desktop;
 using SummerFan.Tests.Economy;
+using SummerFan.World;
 using Xunit;
 
-namespace SummerFan.Tests.Saving;
+namespace SummerFan.Tests.Data;
 
 /// <summary>Records whose values no play can reach: a file on disk is brought into range, an import is refused.</summary>
 public class NonsenseRecordTests

@@ -1,7 +1,9 @@
+using SummerFan.Core;
+using SummerFan.Shell;
 using SummerFan.Testing;
 using Xunit;
 
-namespace SummerFan.Tests.Spine;
+namespace SummerFan.Tests.Shell;
 
 public class PauseAndPromptTests
 {

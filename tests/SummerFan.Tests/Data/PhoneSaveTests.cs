@@ -1,10 +1,13 @@
 using System.Text.Json.Nodes;
+using SummerFan.Core;
+using SummerFan.Data;
+using SummerFan.Economy;
 using SummerFan.Engine;
 using SummerFan.Testing;
 using SummerFan.Tests.Economy;
 using Xunit;
 
-namespace SummerFan.Tests.Saving;
+namespace SummerFan.Tests.Data;
 
 public class PhoneSaveTests
 {

@@ -1,7 +1,9 @@
+using SummerFan.Core;
 using SummerFan.Testing;
+using SummerFan.World;
 using Xunit;
 
-namespace SummerFan.Tests.Simulation;
+namespace SummerFan.Tests.Core;
 
 public class WeatherTests
 {

@@ -1,8 +1,11 @@
 using System.Text;
+using SummerFan.Core;
+using SummerFan.Data;
 using SummerFan.Testing;
+using SummerFan.World;
 using Xunit;
 
-namespace SummerFan.Tests.Saving;
+namespace SummerFan.Tests.Data;
 
 public class SaveJsonTests
 {

@@ -1,8 +1,10 @@
+using SummerFan.Core;
+using SummerFan.Economy;
 using SummerFan.Engine;
 using SummerFan.Testing;
 using Xunit;
 
-namespace SummerFan.Tests.Simulation;
+namespace SummerFan.Tests.Core;
 
 public class AutoClickTests
 {

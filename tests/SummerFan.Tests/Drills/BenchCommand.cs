@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace SummerFan.Tests.Reliability;
+namespace SummerFan.Tests.Testing;
 
 /// <summary>A README command of the bench, run as a user runs it (on the Release build the tests' build made).</summary>
 public static class BenchCommand

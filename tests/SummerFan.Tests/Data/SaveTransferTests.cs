@@ -1,11 +1,13 @@
 using SummerFan.Drills;
 using System.Security.Cryptography;
 using System.Text;
+using SummerFan.Core;
+using SummerFan.Data;
 using SummerFan.Testing;
 using SummerFan.Tests.Economy;
 using Xunit;
 
-namespace SummerFan.Tests.Saving;
+namespace SummerFan.Tests.Data;
 
 public class SaveTransferTests
 {

@@ -1,9 +1,13 @@
+using SummerFan.Core;
+using SummerFan.Data;
+using SummerFan.Economy;
 using SummerFan.Testing;
 using SummerFan.Tests.Desktop;
 using SummerFan.Tests.Economy;
+using SummerFan.World;
 using Xunit;
 
-namespace SummerFan.Tests.Saving;
+namespace SummerFan.Tests.Data;
 
 public class SaveLoadTests
 {

@@ -1,7 +1,9 @@
+using SummerFan.Core;
+using SummerFan.Economy;
 using SummerFan.Testing;
 using Xunit;
 
-namespace SummerFan.Tests.Simulation;
+namespace SummerFan.Tests.Core;
 
 public class HpTests
 {

@@ -1,7 +1,8 @@
+using SummerFan.Data;
 using SummerFan.Testing;
 using Xunit;
 
-namespace SummerFan.Tests.Spine;
+namespace SummerFan.Tests.Data;
 
 public class PreferenceTests
 {

@@ -1,8 +1,10 @@
+using SummerFan.Core;
 using SummerFan.Testing;
 using SummerFan.Tests.World;
+using SummerFan.World;
 using Xunit;
 
-namespace SummerFan.Tests.Simulation;
+namespace SummerFan.Tests.Core;
 
 public class TemperatureTests
 {
