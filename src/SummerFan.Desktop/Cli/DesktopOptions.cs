@@ -22,6 +22,7 @@ public sealed class DesktopOptions
           --press N:X,Y       press the pointer at canvas point X,Y in frame N (repeatable)
           --bench N           time N frames of the busiest main screen and N of an empty loop
                               (in a temporary data folder)
+          --plain-draw        draw every part as collected, without the passes that save drawing
           --help              show this text
         """;
 
@@ -34,6 +35,8 @@ public sealed class DesktopOptions
     public string? Screenshot { get; private set; }
     public string? Scene { get; private set; }
     public int? Bench { get; private set; }
+    /// <summary>Without the renderer's passes: the same picture at a higher cost, to check that they change nothing.</summary>
+    public bool PlainDraw { get; private set; }
     public bool Help { get; private set; }
     public Dictionary<int, Vector2> Presses { get; } = new();
     /// <summary>Hidden, for the crash test: no window, save on every frame for that many rounds.</summary>
@@ -62,6 +65,7 @@ public sealed class DesktopOptions
                 case "--verbose": o.Verbose = true; break;
                 case "--frames": o.Frames = Count(arg, Value()); break;
                 case "--bench": o.Bench = Count(arg, Value()); break;
+                case "--plain-draw": o.PlainDraw = true; break;
                 case "--screenshot": o.Screenshot = Value(); break;
                 case "--scene": o.Scene = Value(); break;
                 case "--press": o.AddPress(Value()); break;

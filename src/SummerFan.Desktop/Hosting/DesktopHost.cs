@@ -217,7 +217,7 @@ public sealed class DesktopHost
         log.Write($"Start-up : {atlas.LetterCount} letters ready in {started.ElapsedMilliseconds} ms", false);
         var images = new ImageDrawer();
         var labels = new LabelDrawer(atlas, 1f, images, painter);
-        var renderer = new SceneRenderer(images, labels, painter);
+        var renderer = new SceneRenderer(images, labels, painter, options.PlainDraw);
         var overlay = new AdvertOverlay(services.Adverts, images, labels, painter);
         using var screen = new WindowPainter(runtime, renderer, overlay);
         var focus = new FocusTracker();
