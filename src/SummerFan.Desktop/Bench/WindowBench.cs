@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime;
 using Raylib_cs;
 using SummerFan.Desktop.Hosting;
+using SummerFan.Desktop.Native;
 using SummerFan.Engine;
 using SummerFan.Testing;
 

@@ -5,6 +5,7 @@ using SummerFan.Desktop.Art;
 using SummerFan.Desktop.Audio;
 using SummerFan.Desktop.Bench;
 using SummerFan.Desktop.Cli;
+using SummerFan.Desktop.Native;
 using SummerFan.Desktop.Rendering;
 using SummerFan.Desktop.Services;
 using SummerFan.Desktop.Text;
