@@ -8,6 +8,7 @@ namespace SummerFan.Tests.Desktop;
 /// them must match the same screen drawn plain, without them. Busy screens with panels over panels
 /// and a see-through veil over a list are the ones the passes work hardest on.
 /// </summary>
+[Trait("Speed", "Slow")]
 public class PlainDrawTest
 {
     // The weather badge shows a weather drawn by chance at every start.
