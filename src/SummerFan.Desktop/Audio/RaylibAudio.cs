@@ -1,4 +1,5 @@
 using Raylib_cs;
+using SummerFan.Desktop.Native;
 using SummerFan.Engine;
 
 namespace SummerFan.Desktop.Audio;

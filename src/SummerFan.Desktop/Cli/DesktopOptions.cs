@@ -20,6 +20,7 @@ public sealed class DesktopOptions
           --screenshot FILE   write the last frame as a PNG file
           --scene NAME        start in that scene: {string.Join(", ", scenes)}
           --press N:X,Y       press the pointer at canvas point X,Y in frame N (repeatable)
+          --plain-draw        draw every part as collected, without the passes that save drawing
         {more}  --help              show this text
         """;
 
@@ -31,6 +32,8 @@ public sealed class DesktopOptions
     public int? Frames { get; private set; }
     public string? Screenshot { get; private set; }
     public string? Scene { get; private set; }
+    /// <summary>Without the renderer's passes: the same picture at a higher cost, to check that they change nothing.</summary>
+    public bool PlainDraw { get; private set; }
     public bool Help { get; private set; }
     public Dictionary<int, Vector2> Presses { get; } = new();
 
@@ -56,6 +59,7 @@ public sealed class DesktopOptions
                 case "--font": o.Font = Value(); break;
                 case "--verbose": o.Verbose = true; break;
                 case "--frames": o.Frames = Count(arg, Value()); break;
+                case "--plain-draw": o.PlainDraw = true; break;
                 case "--screenshot": o.Screenshot = Value(); break;
                 case "--scene": o.Scene = Value(); break;
                 case "--press": o.AddPress(Value()); break;

@@ -7,6 +7,7 @@ using SummerFan.Data.Tables;
 using SummerFan.Desktop.Art;
 using SummerFan.Desktop.Audio;
 using SummerFan.Desktop.Cli;
+using SummerFan.Desktop.Native;
 using SummerFan.Desktop.Rendering;
 using SummerFan.Desktop.Services;
 using SummerFan.Desktop.Text;
@@ -246,7 +247,7 @@ public sealed class DesktopHost
         log.Write($"Start-up : {atlas.LetterCount} letters ready in {started.ElapsedMilliseconds} ms", false);
         var images = new ImageDrawer();
         var labels = new LabelDrawer(atlas, 1f, images, painter);
-        var renderer = new SceneRenderer(images, labels, painter);
+        var renderer = new SceneRenderer(images, labels, painter, options.PlainDraw);
         var overlay = new AdvertOverlay(services.Adverts, images, labels, painter);
         using var screen = new WindowPainter(runtime, renderer, overlay);
         var focus = new FocusTracker();

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using SummerFan.Desktop.Native;
 
 namespace SummerFan.Desktop.Hosting;
 

@@ -26,4 +26,10 @@ public struct DrawItem
     public float Fade;
     /// <summary>The uncovered pieces it is drawn in: -1 whole, 0 not at all.</summary>
     public int FirstPiece, PieceCount;
+    public DrawTraits Traits;
+    public DrawLook Look;
+    /// <summary>Of an opaque panel, the part surely filled in target pixels (its corners' curves left out); else empty.</summary>
+    public Rectangle Filled;
+
+    public readonly bool Is(DrawTraits trait) => (Traits & trait) != 0;
 }

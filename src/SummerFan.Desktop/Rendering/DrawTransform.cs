@@ -37,6 +37,10 @@ public static unsafe class DrawTransform
         return new Rectangle(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
+    /// <summary>Target pixels per unit of the matrix's own space, along its longer axis.</summary>
+    public static float Scale(in Matrix3x2 m) =>
+        MathF.Max(MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12), MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22));
+
     public static Rectangle Intersect(Rectangle a, Rectangle b)
     {
         var x = Math.Max(a.X, b.X);

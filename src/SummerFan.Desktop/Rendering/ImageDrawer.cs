@@ -23,10 +23,6 @@ public sealed class ImageDrawer
         return image.Picture != null && image.PreserveAspect ? Fit(rect, aspect) : rect;
     }
 
-    /// <summary>Whether the image covers its whole rectangle with an opaque colour (a plain, unfilled panel).</summary>
-    public static bool IsOpaquePanel(Image image, EngineColor tint) =>
-        image.Picture == null && tint.A >= 1f && (!image.Filled || image.FillAmount >= 1f);
-
     public void Draw(Image image, Rectangle rect, PictureTexture picture, EngineColor tint)
     {
         if (tint.A <= 0 || rect.Width <= 0 || rect.Height <= 0) return;

@@ -1,5 +1,6 @@
 using System.Text;
 using Raylib_cs;
+using SummerFan.Desktop.Native;
 
 namespace SummerFan.Desktop.Text;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using SummerFan.Desktop.Hosting;
+using SummerFan.Desktop.Native;
 using Xunit;
 
 namespace SummerFan.Tests.Desktop;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace SummerFan.Tests.Testing;
+namespace SummerFan.Tests.Drills;
 
 /// <summary>A README command of the bench, run as a user runs it (on the Release build the tests' build made).</summary>
 public static class BenchCommand

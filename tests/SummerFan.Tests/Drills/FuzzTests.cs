@@ -3,7 +3,7 @@ using SummerFan.Drills;
 using SummerFan.Testing;
 using Xunit;
 
-namespace SummerFan.Tests.Testing;
+namespace SummerFan.Tests.Drills;
 
 /// <summary>A short fuzz of every reader of outside text through the game's own paths; the bench's "fuzz" runs thousands per reader.</summary>
 [Trait("Speed", "Slow")]

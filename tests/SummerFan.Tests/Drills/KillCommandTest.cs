@@ -1,7 +1,7 @@
 using Xunit;
 using Xunit.Abstractions;
 
-namespace SummerFan.Tests.Testing;
+namespace SummerFan.Tests.Drills;
 
 /// <summary>The kill drill as the README runs it, in its short form.</summary>
 [Trait("Speed", "Slow")]

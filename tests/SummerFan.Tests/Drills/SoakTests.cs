@@ -3,7 +3,7 @@ using SummerFan.Testing;
 using Xunit;
 using Xunit.Abstractions;
 
-namespace SummerFan.Tests.Testing;
+namespace SummerFan.Tests.Drills;
 
 /// <summary>A short soak on a few seeds; the bench's "soak" runs ten seeds of ten simulated hours.</summary>
 [Trait("Speed", "Slow")]

@@ -1,8 +1,9 @@
 using System.Diagnostics;
 using System.Runtime;
 using Raylib_cs;
-using SummerFan.Desktop.Bench;
+using SummerFan.Desktop.Native;
 using SummerFan.Desktop.Hosting;
+using SummerFan.Desktop.Native;
 using SummerFan.Engine;
 using SummerFan.Drills;
 using SummerFan.Testing;

@@ -1,10 +1,13 @@
 using System.IO.MemoryMappedFiles;
 
-namespace SummerFan.Desktop.Text;
+namespace SummerFan.Desktop.Native;
 
 /// <summary>
 /// A file mapped read-only into memory: only the pages read are loaded, and they belong to the file
 /// rather than the heap. The mapping stays valid while it is open, even if the file is removed.
+/// Raylib's font loader wants a raw pointer to the whole file, and a font of Korean letters runs to
+/// megabytes: read into an array it would stay on the managed heap for the game's whole run, pinned at
+/// every call.
 /// </summary>
 public sealed unsafe class MappedFile : IDisposable
 {

@@ -1,10 +1,12 @@
 using System.Runtime.InteropServices;
 
-namespace SummerFan.Desktop.Hosting;
+namespace SummerFan.Desktop.Native;
 
 /// <summary>
 /// The POSIX clocks, read and slept on without allocating. Only on Linux: the clocks' numbers differ
-/// from system to system, and the others fall back on .NET's own timers.
+/// from system to system, and the others fall back on .NET's own timers. .NET can neither sleep until
+/// an absolute deadline (a relative sleep drifts by however late it was woken) nor read a thread's or
+/// the whole process's CPU time without allocating, so the step clock and the bench ask libc.
 /// </summary>
 public static partial class PosixClock
 {

@@ -1,10 +1,12 @@
 using System.Runtime.InteropServices;
 
-namespace SummerFan.Desktop.Audio;
+namespace SummerFan.Desktop.Native;
 
 /// <summary>
 /// Runs a native call with the process's standard error pointed at /dev/null. The sound library
 /// prints a page of complaints on machines without a sound card; we log one line of our own instead.
+/// It writes straight to file descriptor 2, past .NET's Console.Error, so only pointing the descriptor
+/// itself elsewhere (dup2) silences it.
 /// </summary>
 public static partial class QuietNativeErrors
 {

@@ -1,14 +1,16 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using SummerFan.Desktop.Hosting;
 
-namespace SummerFan.Desktop.Hosting;
+namespace SummerFan.Desktop.Native;
 
 /// <summary>
 /// Listens in on the window's own X connection. Raylib keeps only each frame's last button state,
 /// so a press and release that arrive together would vanish; here every button event is handed to
 /// the input reader as Xlib reads it. X errors are noted instead of ending the process (Xlib's
 /// default), and the window being destroyed under us is noticed, so the game can quit normally.
+/// Raylib gives no way into Xlib's event queue or error handler, so this talks to Xlib itself.
 /// </summary>
 public static unsafe class X11Watch
 {
