@@ -46,7 +46,7 @@ public static class InventoryWindowBuilder
         var up = Ui.Button(card, "FanUpButton", 20, 384, 300, 96, InventoryUI.Upgrade, Color.Hex("#FF9A3D"), null, 28);
         up.Colors = up.Colors with { DisabledColor = CappedTint };
         ui.fanUpBtn = up.Owner;
-        ui.fanUpBtnText = up.Owner.FindChild("Text")!.GetComponent<Label>();
+        ui.fanUpBtnText = up.Owner.FindChild("Text")!.GetComponent<Label>()!;
         var entry = up.Owner.AddComponent<UpgradeInfo>();
         entry.alpha = fanUpgrade.alpha;
         entry.maxUP = fanUpgrade.maxUP;
