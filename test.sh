@@ -29,6 +29,14 @@ if [ ${#missing[@]} -gt 0 ]; then
 fi
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+# The tree keeps the house format (.editorconfig); analyzer warnings are the build's own errors.
+if ! dotnet format whitespace SummerFan.sln --verify-no-changes </dev/null \
+    || ! dotnet format style SummerFan.sln --severity warn --verify-no-changes </dev/null; then
+    echo "The code is not formatted as .editorconfig asks. Run: dotnet format whitespace SummerFan.sln && dotnet format style SummerFan.sln --severity warn" >&2
+    exit 1
+fi
+
 results="$(mktemp -d)"
 trap 'rm -rf "$results"' EXIT
 status=0

@@ -147,7 +147,7 @@ public sealed class BalanceReport
         md.AppendLine();
     }
 
-    public static List<string> EndingTitles() => EndingSheet.Data.DataList.Select(r => r.endingStory).ToList();
+    public static List<string> EndingTitles() => EndingSheet.Data.DataList.Select(r => r.endingStory ?? "").ToList();
 
     private static string Missing(List<string> titles, HashSet<int> reached)
     {

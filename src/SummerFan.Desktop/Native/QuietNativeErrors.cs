@@ -24,22 +24,22 @@ public static partial class QuietNativeErrors
         var nul = Open("/dev/null", WriteOnly);
         if (saved < 0 || nul < 0)
         {
-            if (saved >= 0) Close(saved);
-            if (nul >= 0) Close(nul);
+            if (saved >= 0) _ = Close(saved);
+            if (nul >= 0) _ = Close(nul);
             call();
             return;
         }
         Console.Error.Flush();
-        Dup2(nul, StandardError);
+        _ = Dup2(nul, StandardError);
         try
         {
             call();
         }
         finally
         {
-            Dup2(saved, StandardError);
-            Close(saved);
-            Close(nul);
+            _ = Dup2(saved, StandardError);
+            _ = Close(saved);
+            _ = Close(nul);
         }
     }
 

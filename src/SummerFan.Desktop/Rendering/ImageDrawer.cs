@@ -1,9 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
-using Image = SummerFan.Engine.Image;
 using SummerFan.Desktop.Art;
 using SummerFan.Engine;
 using EngineColor = SummerFan.Engine.Color;
+using Image = SummerFan.Engine.Image;
 
 namespace SummerFan.Desktop.Rendering;
 

@@ -1,5 +1,5 @@
-using RColor = Raylib_cs.Color;
 using EngineColor = SummerFan.Engine.Color;
+using RColor = Raylib_cs.Color;
 
 namespace SummerFan.Desktop.Rendering;
 

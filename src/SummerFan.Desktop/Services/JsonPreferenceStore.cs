@@ -216,7 +216,7 @@ public sealed class JsonPreferenceStore : IPreferenceStore
     {
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions
-               { Indented = true, Encoder = JavaScriptEncoder.Create(UnicodeRanges.All) }))
+        { Indented = true, Encoder = JavaScriptEncoder.Create(UnicodeRanges.All) }))
         {
             writer.WriteStartObject();
             foreach (var (key, v) in values.OrderBy(p => p.Key, StringComparer.Ordinal))

@@ -15,8 +15,8 @@ public static partial class FolderSync
         if (fd < 0) return;
         // The rename has happened already; a file system that cannot sync a folder (some network
         // ones) still has it, so a failed sync is no reason to call the write failed.
-        Sync(fd);
-        Close(fd);
+        _ = Sync(fd);
+        _ = Close(fd);
     }
 
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8)]

@@ -29,7 +29,7 @@ internal sealed class RoutineScheduler
             if (r.Owner == owner) r.Stop();
     }
 
-    public void StopAll() 
+    public void StopAll()
     {
         foreach (var r in routines) r.Stop();
         routines.Clear();

@@ -6,5 +6,5 @@ public sealed class BoxCollider2D : Collider2D
 {
     public Vector2 Size = Vector2.One;
 
-    public override bool ContainsLocal(Vector2 p) => MathF.Abs(p.X) <= Size.X / 2 && MathF.Abs(p.Y) <= Size.Y / 2;
+    public override bool ContainsLocal(Vector2 local) => MathF.Abs(local.X) <= Size.X / 2 && MathF.Abs(local.Y) <= Size.Y / 2;
 }

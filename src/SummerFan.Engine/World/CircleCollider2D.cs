@@ -6,5 +6,5 @@ public sealed class CircleCollider2D : Collider2D
 {
     public float Radius = 0.5f;
 
-    public override bool ContainsLocal(Vector2 p) => p.LengthSquared() <= Radius * Radius;
+    public override bool ContainsLocal(Vector2 local) => local.LengthSquared() <= Radius * Radius;
 }

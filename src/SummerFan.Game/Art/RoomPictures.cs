@@ -37,8 +37,8 @@ public static class RoomPictures
             .Line(114, 545, 114, 515, 5, C("#3B2F2A"))
             .Line(114, 545, 136, 556, 5, C("#3B2F2A"));
         for (var r = 0; r < 3; r++)
-        for (var c = 0; c < 4; c++)
-            p.Rect(66 + c * 27, 370 + r * 28, 18, 16, C("#F4D7C8"), 3);
+            for (var c = 0; c < 4; c++)
+                p.Rect(66 + c * 27, 370 + r * 28, 18, 16, C("#F4D7C8"), 3);
         PictureLibrary.Register(Background, p);
     }
 }

@@ -51,7 +51,7 @@ public static class SaveTransferText
         }
         var bytes = new byte[parts.Length == 3 ? parts[1].Length : 0];
         if (parts.Length != 3 || !Convert.TryFromBase64String(parts[1], bytes, out var length)
-            || Checksum(bytes.AsSpan(0, length)) != parts[2].ToLowerInvariant())
+            || !string.Equals(Checksum(bytes.AsSpan(0, length)), parts[2], StringComparison.OrdinalIgnoreCase))
         {
             problem = Damaged;
             return false;

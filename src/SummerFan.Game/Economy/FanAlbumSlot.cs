@@ -8,12 +8,12 @@ public class FanAlbumSlot : Component
     public FanAlbumUI albumUI = null!;
     public SceneObject? lockimg;
     public Image? childImage;
-    public Label? childText;
-    public Label? fanMaxSpeedText;
-    public Label? fanGetGoldText;
-    public Label? fanDecreaseTemplateText;
-    public Label? fanGetHealthText;
-    public Label? fanAccelerationText;
+    public Label childText = null!;
+    public Label fanMaxSpeedText = null!;
+    public Label fanGetGoldText = null!;
+    public Label fanDecreaseTemplateText = null!;
+    public Label fanGetHealthText = null!;
+    public Label fanAccelerationText = null!;
     public int number;
 
     protected override void Update()

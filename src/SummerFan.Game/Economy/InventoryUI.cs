@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using SummerFan.Core;
 using SummerFan.Data;
 using SummerFan.Engine;
@@ -21,16 +22,16 @@ public class InventoryUI : Component
     public List<InventorySlot> inventoryUIList = new();
     public SceneObject? inventoryUIListObject;
     public SceneObject? fanUpBtn;
-    public Label? fanUpBtnText;
-    public Label? inventoryMainText;
-    public Label? inventoryInfoText;
-    public Label? inventoryMaxSpeedText;
-    public Label? inventoryGetGoldText;
-    public Label? inventoryDecreaseTemplateText;
-    public Label? inventoryGetHealthText;
-    public Label? inventoryAccelerationText;
-    public Label? inventoryFanUpLevelText;
-    public Label? inventoryFanUPMaxLevelText;
+    public Label fanUpBtnText = null!;
+    public Label inventoryMainText = null!;
+    public Label inventoryInfoText = null!;
+    public Label inventoryMaxSpeedText = null!;
+    public Label inventoryGetGoldText = null!;
+    public Label inventoryDecreaseTemplateText = null!;
+    public Label inventoryGetHealthText = null!;
+    public Label inventoryAccelerationText = null!;
+    public Label inventoryFanUpLevelText = null!;
+    public Label inventoryFanUPMaxLevelText = null!;
     public Image? inventoryMainImage;
     private ColorBlock col;
     public int number;
@@ -145,7 +146,7 @@ public class InventoryUI : Component
         Box.SetUp_Choice("해당 선풍기를 판매하시겠습니까?\n※선풍기 업그레이드 횟수는 초기화 됩니다.\n판매 가격:<sprite=1>" + Formats.Count(Refund(fan)), Sale);
     }
 
-    private bool CanSell(FanState? fan) => Player.inventory.Count >= 2 && fan != null;
+    private bool CanSell([NotNullWhen(true)] FanState? fan) => Player.inventory.Count >= 2 && fan != null;
 
     private static void RefuseSale() => Box.SetUp_Confirm("더 이상 선풍기를 팔 수 없습니다.");
 

@@ -9,8 +9,9 @@ public class ItemUI : Component
 {
     public SceneObject[] payBtn = Array.Empty<SceneObject>();
     public SceneObject? lockIcon;
-    public Label? nameText;
-    public Label? priceText;
+    public Label nameText = null!;
+    public Label priceText = null!;
+    /// <summary>The detail line: the purchase condition on a fan row, the description on any other; the other stays unset.</summary>
     public Label? conditionText;
     public Label? infoText;
     public Label? itemcountText;
@@ -113,12 +114,12 @@ public class ItemUI : Component
             priceText.SetText(Formats.Gold(fan.price));
             coinImage?.Owner.SetActive(fan.price > 0);
             freeTag?.SetActive(fan.price == 0);
-            conditionText.SetText("구매조건:" + fan.condition);
+            conditionText?.SetText("구매조건:" + fan.condition);
             if (childImage != null) childImage.Picture = fan.sprite;
             return;
         }
         nameText.SetText(iteminfo.item_name);
-        infoText.SetText("설명: " + iteminfo.item_info);
+        infoText?.SetText("설명: " + iteminfo.item_info);
         priceText.SetText(Formats.Gold(iteminfo.price));
         if (childImage != null) childImage.Picture = iteminfo.item_icon[iteminfo.icon_idx];
     }

@@ -83,17 +83,17 @@ public class UpManager : Component
     public void EndingUpgradeSetting(IReadOnlyList<EndingPropertyStructure> chosen)
     {
         foreach (var entry in upArray)
-        foreach (var skill in chosen)
-        foreach (var u in skill.Upgrade)
-        {
-            if (u.type_ != entry.alpha) continue;
-            var before = entry.nowUpgrade;
-            entry.nowUpgrade = Math.Min(entry.nowUpgrade + u.level, entry.maxUP);
-            // Each granted level raises the price as buying it would; deriving it again from the
-            // already grown price would grow the levels reached before a second time.
-            for (var i = before; i < entry.nowUpgrade; i++) entry.price = UpgradeInfo.Grow(entry.price, entry.PriceGrowth);
-            SetUpValue(entry.alpha, entry.nowUpgrade);
-            entry.upUI?.UpRenewal(entry.nowUpgrade >= entry.maxUP ? 1 : 3);
-        }
+            foreach (var skill in chosen)
+                foreach (var u in skill.Upgrade)
+                {
+                    if (u.type_ != entry.alpha) continue;
+                    var before = entry.nowUpgrade;
+                    entry.nowUpgrade = Math.Min(entry.nowUpgrade + u.level, entry.maxUP);
+                    // Each granted level raises the price as buying it would; deriving it again from the
+                    // already grown price would grow the levels reached before a second time.
+                    for (var i = before; i < entry.nowUpgrade; i++) entry.price = UpgradeInfo.Grow(entry.price, entry.PriceGrowth);
+                    SetUpValue(entry.alpha, entry.nowUpgrade);
+                    entry.upUI?.UpRenewal(entry.nowUpgrade >= entry.maxUP ? 1 : 3);
+                }
     }
 }

@@ -9,8 +9,8 @@ public class UpUI : Component
     public const string Max = "MAX";
 
     public SceneObject? upButton;
-    public Label? levelTxt;
-    public Label? MaxTxt;
+    public Label levelTxt = null!;
+    public Label MaxTxt = null!;
     public SceneObject? priceObj;
     /// <summary>The currency icon beside the price, hidden while the row shows MAX.</summary>
     public SceneObject? coinIcon;
@@ -66,7 +66,7 @@ public class UpUI : Component
 
     private void ShowPrice(string text)
     {
-        priceObj?.GetComponent<Label>().SetText(text);
+        priceObj?.GetComponent<Label>()?.SetText(text);
         coinIcon?.SetActive(text != Max);
     }
 

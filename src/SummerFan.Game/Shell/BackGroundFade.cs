@@ -8,7 +8,7 @@ public class BackGroundFade : Component
 {
     public SceneObject? goj;
     public float start = 1;
-    public float end = 0;
+    public float end;
     public float time;
     public float FadeTime = 1;
     public float startTime;

@@ -10,7 +10,7 @@ namespace SummerFan.Shell;
 public abstract class FadeBase : Component, IAnimates
 {
     public float start = 1;
-    public float end = 0;
+    public float end;
     public float time;
     public float FadeTime = 1;
     public string state = "FadeOut";

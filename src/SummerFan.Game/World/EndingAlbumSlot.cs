@@ -10,7 +10,7 @@ public class EndingAlbumSlot : Component
     public Image? childImage;
     public Image? lockImage;
     public Image? questionIcon;
-    public Label? ending_name;
+    public Label ending_name = null!;
     public int number;
 
     protected override void Update()

@@ -18,9 +18,9 @@ public class EndingSkillSlotUI : Component
     public SceneObject? endingSlotUIObject;
     public List<EndingAlbumSkillSlot> selectEndingAlbumSkillSlot = new();
     public List<EndingSelectSlot> endingSelectSlots = new();
-    public Label? endingMainText;
+    public Label endingMainText = null!;
     public Image? mainImage;
-    public Label? endingMainname;
+    public Label endingMainname = null!;
     public int number;
 
     /// <summary>The bonus records of the chosen skills, in the order chosen.</summary>

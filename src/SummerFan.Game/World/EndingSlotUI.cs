@@ -14,10 +14,10 @@ public class EndingSlotUI : Component
     public EndingAlbumSlot[] endingSlotUIArray = Array.Empty<EndingAlbumSlot>();
     public List<EndingAlbumSlot> endingSlotUIList = new();
     public SceneObject? endingSlotUIObject;
-    public Label? nowUnlockSlotPercent;
+    public Label nowUnlockSlotPercent = null!;
     public SceneObject? endingInfo_Box;
-    public Label? ending_nameTxt;
-    public Label? ending_infoTxt;
+    public Label ending_nameTxt = null!;
+    public Label ending_infoTxt = null!;
     public Image? ending_img;
     public int number;
     private int select_idx;

@@ -39,13 +39,16 @@ public class NormalEnding : Component
         var gm = GameManager.instance!;
         if (gm.gameState_Ending) return;
         if (ending == null) Start();
+        // The builder puts this component beside its ending, so there is always one.
+        var shown = ending!;
         gm.TimeStop(0);
         gm.game_restart = true;
         var saves = SaveLoadManager.instance!;
         saves.PlayerDataDelete();
-        normal_TextName.SetText(ending!.endingName);
-        normal_TextStory.SetText(ending.endingStory);
-        if (normal_EndingImage != null) normal_EndingImage.Picture = EndingManager.instance!.SpriteAt(ending.endingImage);
+        // Like the picture, a text the ending screen lacks is skipped, so the album is still saved.
+        normal_TextName?.SetText(shown.endingName);
+        normal_TextStory?.SetText(shown.endingStory);
+        if (normal_EndingImage != null) normal_EndingImage.Picture = EndingManager.instance!.SpriteAt(shown.endingImage);
         gm.gameState_Ending = true;
         gm.ClearHelp();
         saves.PayDataSave(SaveRoutine);

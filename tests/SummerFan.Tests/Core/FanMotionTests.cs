@@ -14,10 +14,12 @@ public class FanMotionTests
         var blade = h.Get<TempFanChange>().PlayerBlade!;
         blade.speed_max = 10;
         blade.speed = 25;
-        var angle = blade.fanblade.Rotation;
+        var rotor = blade.fanblade;
+        Assert.NotNull(rotor);
+        var angle = rotor.Rotation;
         h.Frame();
         Assert.Equal(10 - 1 / 60f, blade.speed, 4);
-        Assert.Equal(angle + 10, blade.fanblade.Rotation, 3);
+        Assert.Equal(angle + 10, rotor.Rotation, 3);
         h.Advance(2.0);
         Assert.Equal(8 - 1 / 60f, blade.speed, 3);
         h.Advance(9.0);

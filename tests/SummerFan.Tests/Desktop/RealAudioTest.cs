@@ -22,18 +22,18 @@ public class RealAudioTest
     private sealed record Capture(long Samples, long FirstSound, double Energy, double Peak, string Output);
 
     [Fact]
-    public void ATapIsHeardAndTheEffectsVolumeZeroSilencesIt()
+    public async Task ATapIsHeardAndTheEffectsVolumeZeroSilencesIt()
     {
         if (!OperatingSystem.IsLinux()) return;
         var loud = Task.Run(() => Record(effectsVolume: 1));
         var muted = Task.Run(() => Record(effectsVolume: 0));
 
-        var heard = loud.Result;
+        var heard = await loud;
         Assert.True(heard.Energy > 1, $"no sound after the tap\n{heard}");
         Assert.True(heard.Peak <= 1.01, $"the samples are not 32-bit floats\n{heard}");
         Assert.True(heard.FirstSound >= HalfSecond, $"sound before the tap, at sample {heard.FirstSound}\n{heard}");
 
-        var silent = muted.Result;
+        var silent = await muted;
         Assert.True(silent.Samples > HalfSecond, $"the sound device was never used\n{silent}");
         Assert.True(silent.Energy == 0, $"sound with the effects volume at 0\n{silent}");
     }

@@ -59,12 +59,12 @@ public sealed class VirtualScreen : IDisposable
             BinaryPrimitives.WriteUInt64LittleEndian(ev.AsSpan(40), XInternAtom(display, "WM_PROTOCOLS", 0));
             BinaryPrimitives.WriteInt32LittleEndian(ev.AsSpan(48), 32);
             BinaryPrimitives.WriteUInt64LittleEndian(ev.AsSpan(56), XInternAtom(display, "WM_DELETE_WINDOW", 0));
-            XSendEvent(display, id, 0, 0, ev);
-            XFlush(display);
+            _ = XSendEvent(display, id, 0, 0, ev);
+            _ = XFlush(display);
         }
         finally
         {
-            XCloseDisplay(display);
+            _ = XCloseDisplay(display);
         }
     }
 

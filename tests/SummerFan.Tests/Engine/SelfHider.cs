@@ -16,7 +16,7 @@ public sealed class SelfHider : Component
 
     private IEnumerator Tick()
     {
-        for (;;)
+        for (; ; )
         {
             Ticks++;
             yield return null;

@@ -3,7 +3,6 @@ using System.Runtime;
 using Raylib_cs;
 using SummerFan.Desktop.Native;
 using SummerFan.Desktop.Hosting;
-using SummerFan.Desktop.Native;
 using SummerFan.Engine;
 using SummerFan.Drills;
 using SummerFan.Testing;

@@ -21,7 +21,7 @@ public static class TableJson
         catch (InvalidOperationException) { throw new TableLoadException("The table resource holds a text that is not valid Unicode"); }
     }
 
-    private static IReadOnlyDictionary<string, IReadOnlyList<TableColumn>> ParseSheets(JsonElement sheets)
+    private static Dictionary<string, IReadOnlyList<TableColumn>> ParseSheets(JsonElement sheets)
     {
         if (sheets.ValueKind != JsonValueKind.Object) throw new TableLoadException("\"jsonObject\" is not an object");
         var result = new Dictionary<string, IReadOnlyList<TableColumn>>();

@@ -50,7 +50,7 @@ public static class InventoryWindowBuilder
         var up = Ui.Button(card, "FanUpButton", 20, 384, 300, 96, InventoryUI.Upgrade, Color.Hex("#FF9A3D"), null, 28);
         up.Colors = up.Colors with { DisabledColor = CappedTint };
         ui.fanUpBtn = up.Owner;
-        ui.fanUpBtnText = up.Owner.FindChild("Text")!.GetComponent<Label>();
+        ui.fanUpBtnText = up.Owner.FindChild("Text")!.GetComponent<Label>()!;
         var entry = (UpgradeInfo)up.Owner.AddComponent(fanUpgrade.Copy());
         entry.upManager = upManager;
         up.OnClick.AddListener(entry.FanUpBtn);

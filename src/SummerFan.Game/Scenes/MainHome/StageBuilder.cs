@@ -17,7 +17,7 @@ public static class StageBuilder
 
     public static void BuildStage(SceneObject world)
     {
-        new SceneObject("FanList", world) { LocalPosition = new Vector2(-1.35f, -1.2f) };
+        _ = new SceneObject("FanList", world) { LocalPosition = new Vector2(-1.35f, -1.2f) };
         var character = new SceneObject("Character", world)
         {
             Tag = "Player",
@@ -26,6 +26,6 @@ public static class StageBuilder
         };
         character.AddComponent<SpriteRenderer>().Picture = "character/great/0";
         character.AddComponent<BoxCollider2D>().Size = new Vector2(2.0f, 3.0f);
-        new SceneObject("Effects", world);
+        _ = new SceneObject("Effects", world);
     }
 }
