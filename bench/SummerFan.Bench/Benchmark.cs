@@ -1,6 +1,6 @@
-using SummerFan.Drills;
 using System.Diagnostics;
 using SummerFan.Core;
+using SummerFan.Drills;
 using SummerFan.Testing;
 
 namespace SummerFan.Bench;

@@ -1,8 +1,8 @@
-using SummerFan.Testing;
 using System.Text.Json;
 using SummerFan.Data.Content;
 using SummerFan.Data.Tables;
 using SummerFan.Services;
+using SummerFan.Testing;
 
 namespace SummerFan.Drills;
 

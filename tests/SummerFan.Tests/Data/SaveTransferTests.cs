@@ -1,8 +1,8 @@
-using SummerFan.Drills;
 using System.Security.Cryptography;
 using System.Text;
 using SummerFan.Core;
 using SummerFan.Data;
+using SummerFan.Drills;
 using SummerFan.Testing;
 using SummerFan.Tests.Economy;
 using Xunit;

@@ -1,12 +1,12 @@
 using System.Diagnostics;
 using System.Runtime;
 using Raylib_cs;
-using SummerFan.Desktop.Native;
-using SummerFan.Desktop.Hosting;
-using SummerFan.Engine;
-using SummerFan.Drills;
-using SummerFan.Testing;
 using SummerFan.Core;
+using SummerFan.Desktop.Hosting;
+using SummerFan.Desktop.Native;
+using SummerFan.Drills;
+using SummerFan.Engine;
+using SummerFan.Testing;
 
 namespace SummerFan.DesktopTools.Bench;
 
