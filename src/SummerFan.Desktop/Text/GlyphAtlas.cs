@@ -34,8 +34,10 @@ public sealed unsafe class GlyphAtlas : IDisposable
         this.log = log;
         fontData = new MappedFile(fontFile);
         for (var c = 32; c < 127; c++) letters[0].Add(c);
-        // The stand-in for a letter missing from the large atlas.
+        // The stand-in for a letter missing from the large atlas, and a space: raylib's atlas maker
+        // was seen to corrupt memory when given a single letter.
         letters[1].Add('?');
+        letters[1].Add(' ');
         foreach (var text in seedTexts) AddLetters(0, text);
         Build(0);
         Generation++;
