@@ -317,6 +317,8 @@ public sealed class DesktopHost
             code = 1;
         }
         runtime.Quit();
+        // An autosave still on its way reaches the disk before the program ends.
+        services.Platform.DiskWork.Finish();
         window.Save();
         services.Platform.Preferences.Flush();
         return code;

@@ -48,6 +48,7 @@ public sealed class DesktopServices
             Clipboard = clipboard ?? new RaylibClipboard(),
             Log = log,
             Queue = queue,
+            DiskWork = new BackgroundDiskWork(queue),
         };
         return new DesktopServices(platform, poster, adverts, application);
     }

@@ -8,8 +8,9 @@ namespace SummerFan.Desktop.Text;
 /// The font's glyphs in two atlases, a small and a large one, so text from 14 to 72 px is drawn
 /// from a nearby size (mipmapped, trilinear). It starts with printable ASCII and the letters of the
 /// texts it is given (the content files and the program's own); a text with a letter not yet in it
-/// rebuilds the atlases with that letter added.
-/// The large atlas is made only once a text is drawn that large. Making the glyphs needs no window,
+/// rebuilds the small atlas with that letter added.
+/// The large atlas holds only the letters of texts drawn that large: with every letter of the content
+/// its image, mipmaps and texture came to about 100 MB, for the few words a title shows. Making the glyphs needs no window,
 /// so the first atlas can be made on another thread while the window opens; it is uploaded on first use.
 /// </summary>
 public sealed unsafe class GlyphAtlas : IDisposable
@@ -21,7 +22,8 @@ public sealed unsafe class GlyphAtlas : IDisposable
 
     // Mapped, not read: the glyphs touch only part of a large font file.
     private readonly MappedFile fontData;
-    private readonly HashSet<int> codepoints = new();
+    // The letters of each atlas: the small one has every known letter, the large one those drawn large.
+    private readonly HashSet<int>[] letters = [new(), new()];
     private readonly Font[] fonts = new Font[2];
     private readonly Dictionary<int, GlyphMetrics>[] metrics = [new(), new()];
     // Atlas images made but not yet uploaded.
@@ -32,15 +34,20 @@ public sealed unsafe class GlyphAtlas : IDisposable
     {
         this.log = log;
         fontData = new MappedFile(fontFile);
-        for (var c = 32; c < 127; c++) codepoints.Add(c);
-        foreach (var text in seedTexts) AddLetters(text);
-        Build();
+        for (var c = 32; c < 127; c++) letters[0].Add(c);
+        // The stand-in for a letter missing from the large atlas, and a space: raylib's atlas maker
+        // was seen to corrupt memory when given a single letter.
+        letters[1].Add('?');
+        letters[1].Add(' ');
+        foreach (var text in seedTexts) AddLetters(0, text);
+        Build(0);
+        Generation++;
     }
 
     /// <summary>Grows by one whenever the atlases are rebuilt; layouts made before are stale.</summary>
     public int Generation { get; private set; }
 
-    public int LetterCount => codepoints.Count;
+    public int LetterCount => letters[0].Count;
 
     public Texture2D Texture(int font) => Font(font).Texture;
 
@@ -48,16 +55,23 @@ public sealed unsafe class GlyphAtlas : IDisposable
 
     public static int FontFor(float targetPixels) => targetPixels > LargeFrom ? 1 : 0;
 
-    /// <summary>Makes sure every letter of the text is in the atlases; true when they were rebuilt.</summary>
-    public bool EnsureCovers(ReadOnlySpan<char> text)
+    /// <summary>
+    /// Makes sure every letter of the text is in the small atlas, and in the large one too when the
+    /// text may be drawn large; true when an atlas was rebuilt.
+    /// </summary>
+    public bool EnsureCovers(ReadOnlySpan<char> text, bool large = false)
     {
-        if (!AddLetters(text)) return false;
+        var small = AddLetters(0, text);
+        var big = large && (AddLetters(1, text) || fonts[1].GlyphCount == 0);
+        if (!small && !big) return false;
         var started = System.Diagnostics.Stopwatch.StartNew();
         // Glyphs already queued this frame point at the old textures: draw them before those go.
         // Without a window (measuring only) nothing is queued.
         if (Raylib.IsWindowReady()) Rlgl.DrawRenderBatchActive();
-        Build();
-        log($"Fonts : glyph atlas extended to {codepoints.Count} letters in {started.ElapsedMilliseconds} ms");
+        if (small) Build(0);
+        if (big) Build(1);
+        Generation++;
+        log($"Fonts : glyph atlases hold {letters[0].Count} and {letters[1].Count} letters, made in {started.ElapsedMilliseconds} ms");
         return true;
     }
 
@@ -70,11 +84,11 @@ public sealed unsafe class GlyphAtlas : IDisposable
         return table.TryGetValue('?', out g) ? g : default;
     }
 
-    private bool AddLetters(ReadOnlySpan<char> text)
+    private bool AddLetters(int f, ReadOnlySpan<char> text)
     {
         var added = false;
         foreach (var rune in text.EnumerateRunes())
-            if (rune.Value >= 32 && !Rune.IsControl(rune) && codepoints.Add(rune.Value)) added = true;
+            if (rune.Value >= 32 && !Rune.IsControl(rune) && letters[f].Add(rune.Value)) added = true;
         return added;
     }
 
@@ -85,18 +99,10 @@ public sealed unsafe class GlyphAtlas : IDisposable
         return fonts[f];
     }
 
-    /// <summary>Makes the small atlas and whichever others were made before.</summary>
-    private void Build()
-    {
-        for (var f = 0; f < fonts.Length; f++)
-            if (f == 0 || fonts[f].GlyphCount > 0) Build(f);
-        Generation++;
-    }
-
     private void Build(int f)
     {
         Unload(f);
-        fonts[f] = Rasterize(BaseSizes[f], codepoints.Order().ToArray(), out pending[f]);
+        fonts[f] = Rasterize(BaseSizes[f], letters[f].Order().ToArray(), out pending[f]);
         Index(f);
     }
 

@@ -67,8 +67,8 @@ public sealed class LabelTypesetter
 
     public void Layout(Label label, Vector2 box, LabelLayout into)
     {
-        atlas.EnsureCovers(label.TextSpan);
         var runs = label.Runs;
+        atlas.EnsureCovers(label.TextSpan, GlyphAtlas.FontFor(LargestSize(label, runs) * targetScale) == 1);
         var scale = 1f;
         var size = Measure(label, runs, box, scale);
         if (label.AutoShrink && box.Y > 0 && !Fits(label, size, box) && label.FontSize > label.MinFontSize)
@@ -91,6 +91,14 @@ public sealed class LabelTypesetter
         into.Scale = scale;
         into.TextSize = size;
         into.Remember(label, box, atlas.Generation);
+    }
+
+    /// <summary>The largest letter size of the label's runs; shrinking to fit only makes letters smaller.</summary>
+    private static float LargestSize(Label label, IReadOnlyList<RichTextRun> runs)
+    {
+        var largest = label.FontSize;
+        for (var r = 0; r < runs.Count; r++) largest = Math.Max(largest, runs[r].Size ?? 0);
+        return largest;
     }
 
     private static bool Fits(Label label, Vector2 size, Vector2 box) =>

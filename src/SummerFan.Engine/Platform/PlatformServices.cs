@@ -17,4 +17,6 @@ public sealed class PlatformServices
     public required ILogSink Log { get; init; }
     /// <summary>Where asynchronous completions wait for the main thread.</summary>
     public required MainThreadQueue Queue { get; init; }
+    /// <summary>Where the autosave's file writes run; at once unless the host gives a worker.</summary>
+    public IDiskWork DiskWork { get; init; } = new InlineDiskWork();
 }

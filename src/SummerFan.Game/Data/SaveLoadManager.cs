@@ -118,7 +118,8 @@ public class SaveLoadManager : Component
             Report(nameof(PlayerDataSave), false);
             return;
         }
-        Report(nameof(PlayerDataSave), WriteFile(RecordPath(LOCAL_PLAYER_FILE_NAME), text, ref runStored));
+        if (onlyIfChanged) WriteLater(RecordPath(LOCAL_PLAYER_FILE_NAME), text, run: true, nameof(PlayerDataSave));
+        else Report(nameof(PlayerDataSave), WriteFile(RecordPath(LOCAL_PLAYER_FILE_NAME), text, ref runStored));
     }
 
     public void PlayerDataLoad()
@@ -214,7 +215,9 @@ public class SaveLoadManager : Component
             });
             return;
         }
-        else Report(nameof(PayDataSave), !SaveJson.IsEmpty(text) && WriteFile(RecordPath(LOCAL_PAY_FILE_NAME), text, ref payStored));
+        else if (SaveJson.IsEmpty(text)) Report(nameof(PayDataSave), false);
+        else if (onlyIfChanged) WriteLater(RecordPath(LOCAL_PAY_FILE_NAME), text, run: false, nameof(PayDataSave));
+        else Report(nameof(PayDataSave), WriteFile(RecordPath(LOCAL_PAY_FILE_NAME), text, ref payStored));
         if (indicator != null) indicator.loding_Ani = false;
     }
 
@@ -368,6 +371,7 @@ public class SaveLoadManager : Component
     {
         tooLarge = false;
         var files = Platform.Files;
+        Platform.DiskWork.Finish();
         try
         {
             if (!files.Exists(path)) return null;
@@ -419,6 +423,7 @@ public class SaveLoadManager : Component
     /// </summary>
     private bool WriteFile(string path, string text, ref string? stored)
     {
+        Platform.DiskWork.Finish();
         try
         {
             Platform.Files.WriteAllText(path, text);
@@ -433,6 +438,48 @@ public class SaveLoadManager : Component
         stored = text;
         if (previous == null || previous == text || KeepBackup(path, previous)) health.Worked();
         return true;
+    }
+
+    /// <summary>
+    /// The autosave's write of a record's text, taken now: the file and its backups are written by the
+    /// disk worker after every write given before, and the outcome is reported on the main thread, as
+    /// <see cref="WriteFile"/> reports it. Every other read or write of the records waits for it first.
+    /// </summary>
+    private void WriteLater(string path, string text, bool run, string operation)
+    {
+        ref var stored = ref run ? ref runStored : ref payStored;
+        var previous = stored;
+        // The next autosave compares with what is on its way to the disk.
+        stored = text;
+        var files = Platform.Files;
+        var written = false;
+        Platform.DiskWork.Run(() =>
+        {
+            files.WriteAllText(path, text);
+            written = true;
+            if (previous != null && previous != text) SaveGenerations.Keep(files, path, previous);
+        }, fault => Written(path, text, previous, run, operation, written, fault));
+    }
+
+    /// <summary>On the main thread: the outcome of a write given to the disk worker.</summary>
+    private void Written(string path, string text, string? previous, bool run, string operation, bool written, Exception? fault)
+    {
+        if (fault is not (null or IOException or UnauthorizedAccessException)) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(fault);
+        ref var stored = ref run ? ref runStored : ref payStored;
+        if (!written)
+        {
+            Log.Error($"{Prefix}writing {Path.GetFileName(path)} failed, the previous file is kept: {fault!.Message}");
+            health.Failed(fault);
+            // The file still holds the earlier text, so the next autosave writes this one again.
+            if (stored == text) stored = previous;
+        }
+        else if (fault != null)
+        {
+            Log.Error($"{Prefix}keeping a backup of {Path.GetFileName(path)} failed: {fault.Message}");
+            health.Failed(fault);
+        }
+        else health.Worked();
+        Report(operation, written);
     }
 
     private bool KeepBackup(string path, string previous)
@@ -452,6 +499,7 @@ public class SaveLoadManager : Component
 
     private bool DeleteFile(string path)
     {
+        Platform.DiskWork.Finish();
         try
         {
             Platform.Files.Delete(path);

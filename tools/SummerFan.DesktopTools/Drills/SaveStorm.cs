@@ -11,8 +11,8 @@ namespace SummerFan.DesktopTools.Drills;
 
 /// <summary>
 /// A hidden mode for the crash test: the main scene with the desktop's own services but no window,
-/// leaving focus on every frame so that both records and the preferences are saved by the game's
-/// own path. Each round sets the run's sale counter and the diamonds to the same new number and
+/// leaving focus on every other frame so that both records and the preferences are saved by the
+/// game's own path, and autosaving between, through the disk worker. Each round sets the run's sale counter and the diamonds to the same new number and
 /// prints "saved N" once the round is on disk, so a test that kills the program at any moment
 /// knows which states the files may hold. Every file write is marked on the output (see
 /// <see cref="MarkedFileStorage"/>). The run cannot end: an ending would delete the run record.
@@ -50,12 +50,20 @@ public static class SaveStorm
         {
             player.diamond = player.sellCount = player.sellCount + 1;
             player.hp = player.maxhp;
-            Frame(new InputFrame { FocusChanged = false });
+            if (round % 2 == 0) Frame(new InputFrame { FocusChanged = false });
+            else AutoSaveNow(services.Platform);
             Console.WriteLine($"saved {player.sellCount}");
         }
         runtime.Quit();
         services.Platform.Preferences.Flush();
         return 0;
+    }
+
+    /// <summary>Every other round is saved the autosave's way, by the disk worker, and waited for.</summary>
+    private static void AutoSaveNow(PlatformServices platform)
+    {
+        SaveLoadManager.instance!.SaveChanges();
+        platform.DiskWork.Finish();
     }
 
     /// <summary>The counter is the sale count, so the sales ending is put out of reach; full HP keeps the run alive.</summary>
