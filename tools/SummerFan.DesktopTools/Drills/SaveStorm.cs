@@ -1,4 +1,5 @@
 using SummerFan.Core;
+using SummerFan.Data;
 using SummerFan.Desktop.Cli;
 using SummerFan.Desktop.Services;
 using SummerFan.Engine;
