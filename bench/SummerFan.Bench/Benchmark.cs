@@ -25,15 +25,15 @@ public static class Benchmark
         var whole = Stopwatch.StartNew();
         long warm;
         // The warm-up plays a run of its own: the timed hour starts from a fresh boot.
-        using (var first = GameHarness.Boot()) warm = JitWarmUp.Run(new TapPlayer(first, 5).Step);
+        using (var first = GameHarness.Boot()) warm = JitWarmUp.Run(new TapPlayer(first, 5) { AnswersPauses = true }.Step);
         using var harness = GameHarness.Boot();
-        var player = new TapPlayer(harness, 5);
+        var player = new TapPlayer(harness, 5) { AnswersPauses = true };
         var steady = Stopwatch.StartNew();
         for (var i = 0; i < HourFrames; i++) player.Step();
         steady.Stop();
         whole.Stop();
         var state = harness.Get<PlayerManager>().player;
-        Console.WriteLine($"live play: {HourFrames} frames after the warm-up in {steady.Elapsed.TotalSeconds:F2} s; gold {state.gold}, temp {state.temp:F1}, hp {state.hp:F1}");
+        Console.WriteLine($"live play: {HourFrames} frames after the warm-up in {steady.Elapsed.TotalSeconds:F2} s; gold {state.gold}, temp {state.temp:F1}, hp {state.hp:F1}; {player.PausedFrames} frames began paused, each answered at once");
         Console.WriteLine($"live play, whole run: {(warm + HourFrames) / whole.Elapsed.TotalSeconds:F0} simulated frames per second");
         Console.WriteLine($"live play, steady: {HourFrames / steady.Elapsed.TotalSeconds:F0} simulated frames per second");
     }
