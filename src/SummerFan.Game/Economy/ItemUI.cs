@@ -57,8 +57,12 @@ public class ItemUI : Component
         }
         if (shortfallText == null) return;
         shortfallText.Owner.SetActive(shortfall > 0);
-        if (shortfall > 0)
-            shortfallText.Text = (PaidInGold ? Formats.Count(shortfall) + "골드" : "다이아 " + Formats.Count(shortfall) + "개") + "\n부족해요";
+        if (shortfall == 0) return;
+        // Written in place: with the shop open the shortfall changes on every tap.
+        Span<char> letters = stackalloc char[Formats.NumberLetters + 16];
+        shortfallText.SetText(PaidInGold
+            ? Formats.Write(letters, Formats.Culture, $"{shortfall:#,##0}골드\n부족해요")
+            : Formats.Write(letters, Formats.Culture, $"다이아 {shortfall:#,##0}개\n부족해요"));
     }
 
     /// <summary>This fan's per-tap figures, each compared with the active fan's.</summary>
