@@ -318,9 +318,8 @@ public class GameManager : Component
 
     protected override void Update()
     {
-        // Before set-up the screen is not ready: the help's pause is still to come and the windows
-        // are not yet put away, so a back key then would leave the game paused with nothing to close.
-        if (Input.BackReleased && IsSetUp) CloseWindow();
+        // No back key arrives before set-up: the runtime holds input until then (see Awake).
+        if (Input.BackReleased) CloseWindow();
     }
 
     /// <summary>The back key: closes what is on top, in a fixed order; on the bare main screen asks to quit.</summary>
