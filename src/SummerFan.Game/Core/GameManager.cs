@@ -4,6 +4,7 @@ using SummerFan.Economy;
 using SummerFan.Engine;
 using SummerFan.Shell;
 using SummerFan.World;
+using SummerFan.Services;
 
 namespace SummerFan.Core;
 
@@ -157,7 +158,7 @@ public class GameManager : Component
     public const string NoSkillQuestion =
         "스킬 없이 이번 여름을 시작할까요?\n<size=24>고른 스킬이 없어요. 엔딩을 눌러 스킬을 골라 봐요.</size>";
 
-    public void ReStartClick() => MessageBox.instance!.SetUp_Choice("게임을 재시작 하겠습니까?\n" + ReStartCaption, GameReStart);
+    public void ReStartClick() => MessageBox.instance!.SetUp_Choice(Texts.Of("게임을 재시작 하겠습니까?") + "\n" + Texts.Of(ReStartCaption), GameReStart);
 
     public void GameReStart()
     {

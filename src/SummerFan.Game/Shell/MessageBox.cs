@@ -1,6 +1,8 @@
 using SummerFan.Core;
 using SummerFan.Engine;
 
+using SummerFan.Services;
+
 namespace SummerFan.Shell;
 
 /// <summary>The game's one modal prompt: a confirm panel (OK) and a choice panel (OK, Cancel).</summary>
@@ -24,14 +26,14 @@ public class MessageBox : Component
 
     public void SetUp_Confirm(string message)
     {
-        confirm_Text.Text = message;
+        confirm_Text.Text = Texts.Of(message);
         confirm_Box.SetActive(true);
         if (Time.TimeScale == 1 && !MenuOpen) GameManager.instance?.TimeStop(0);
     }
 
     public void SetUp_Choice(string message, Action ok)
     {
-        choice_Text.Text = message;
+        choice_Text.Text = Texts.Of(message);
         okFunc = ok;
         choice_Box.SetActive(true);
     }

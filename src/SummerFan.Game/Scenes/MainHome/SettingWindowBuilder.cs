@@ -1,5 +1,6 @@
 using SummerFan.Core;
 using SummerFan.Engine;
+using SummerFan.Services;
 using SummerFan.Shell;
 
 namespace SummerFan.Scenes.MainHome;
@@ -43,7 +44,7 @@ public static class SettingWindowBuilder
     private static SceneObject Card(SceneObject body, string name, float y, string title)
     {
         var card = WindowFrame.CardPanel(body, name, CardX, y, CardW, CardH).Owner;
-        Ui.Text(card, "Title", Inset, 16, 400, 52, "<b>" + title + "</b>", 31, TextAlign.Left);
+        Ui.Text(card, "Title", Inset, 16, 400, 52, "<b>" + Texts.Of(title) + "</b>", 31, TextAlign.Left);
         return card;
     }
 
