@@ -160,6 +160,17 @@ public class GameManager : Component
 
     public void ReStartClick() => MessageBox.instance!.SetUp_Choice(Texts.Of("게임을 재시작 하겠습니까?") + "\n" + Texts.Of(ReStartCaption), GameReStart);
 
+    /// <summary>Speaks another language at once: the run is saved as on leaving, and the scene rebuilt in the new language.</summary>
+    public void ChangeLanguage(Language language)
+    {
+        if (language == Texts.Current) return;
+        var runtime = GameRuntime.Current!;
+        Texts.Choose(language, runtime.Platform.Preferences);
+        SaveOnLeave();
+        runtime.LoadScene(runtime.SceneName);
+        TimeStop(1);
+    }
+
     public void GameReStart()
     {
         game_restart = true;

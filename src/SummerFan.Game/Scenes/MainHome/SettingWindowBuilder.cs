@@ -37,6 +37,7 @@ public static class SettingWindowBuilder
         Info(restart, "이번 여름을 접고 새 여름을 시작해요.\n엔딩 도감은 그대로 남아요.");
         Ui.Button(restart, "ReStartButton", CardW - Inset - 168, 60, 168, 76, "재시작", Ui.Coral, gm.ReStartClick);
         SaveTransferCardBuilder.Build(body, RestartY + CardH + Gap);
+        LanguageCardBuilder.Build(body, RestartY + CardH + Gap + SaveTransferCardBuilder.Height + 12, gm);
 
         gm.Setting.SetActive(false);
     }
