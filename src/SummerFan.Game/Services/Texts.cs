@@ -51,6 +51,9 @@ public static class Texts
         Current = language;
     }
 
+    /// <summary>Back to Korean, the language of a game that has not built a scene yet.</summary>
+    internal static void Forget() => Current = Language.Korean;
+
     /// <summary>Every English file of a content folder merged into one map; faults of unreadable files are added.</summary>
     public static Dictionary<string, string> Read(string contentDir, List<ContentFault> faults)
     {

@@ -24,7 +24,7 @@ public sealed class FakePlatform
     public FakeClipboard Clipboard = new();
     public HarnessLog Log = new();
     /// <summary>The system locale the game sees at its first start.</summary>
-    public string Locale = "ko_KR.UTF-8";
+    public string Locale = "";
     /// <summary>While set, every write to the data folder fails with it (a full disk, a folder gone read-only).</summary>
     public Exception? WriteFault;
     internal MainThreadQueue Queue { get; }
