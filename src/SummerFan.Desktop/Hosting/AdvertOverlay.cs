@@ -6,9 +6,9 @@ using SummerFan.Desktop.Art;
 using SummerFan.Desktop.Rendering;
 using SummerFan.Desktop.Services;
 using SummerFan.Engine;
+using SummerFan.Services;
 using EngineColor = SummerFan.Engine.Color;
 using Image = SummerFan.Engine.Image;
-using SummerFan.Services;
 
 namespace SummerFan.Desktop.Hosting;
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using SummerFan.Engine;
-using SummerFan.Shell;
 using SummerFan.Services;
+using SummerFan.Shell;
 
 namespace SummerFan.Core;
 

@@ -2,9 +2,9 @@ using System.Globalization;
 using SummerFan.Data;
 using SummerFan.Economy;
 using SummerFan.Engine;
+using SummerFan.Services;
 using SummerFan.Shell;
 using SummerFan.World;
-using SummerFan.Services;
 
 namespace SummerFan.Core;
 

@@ -1,6 +1,6 @@
 using SummerFan.Engine;
-using SummerFan.World;
 using SummerFan.Services;
+using SummerFan.World;
 
 namespace SummerFan.Core;
 

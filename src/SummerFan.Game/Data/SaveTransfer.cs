@@ -1,8 +1,8 @@
 using System.Globalization;
 using SummerFan.Core;
 using SummerFan.Engine;
-using SummerFan.Shell;
 using SummerFan.Services;
+using SummerFan.Shell;
 
 namespace SummerFan.Data;
 

@@ -2,8 +2,8 @@ using System.Diagnostics.CodeAnalysis;
 using SummerFan.Core;
 using SummerFan.Data;
 using SummerFan.Engine;
-using SummerFan.Shell;
 using SummerFan.Services;
+using SummerFan.Shell;
 
 namespace SummerFan.Economy;
 

@@ -1,6 +1,5 @@
 using SummerFan.Core;
 using SummerFan.Engine;
-
 using SummerFan.Services;
 
 namespace SummerFan.Shell;

@@ -1,8 +1,8 @@
 using SummerFan.Core;
 using SummerFan.Data;
 using SummerFan.Engine;
-using SummerFan.Shell;
 using SummerFan.Services;
+using SummerFan.Shell;
 
 namespace SummerFan.World;
 
