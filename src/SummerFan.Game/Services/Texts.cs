@@ -14,6 +14,7 @@ public static class Texts
 {
     public const string PreferenceKey = "Language";
     public const string EnglishFolder = "English";
+    public const string CodeTextsFile = EnglishFolder + "/texts.json";
     private const string KoreanCode = "ko", EnglishCode = "en";
 
     private static Dictionary<string, string>? english;
@@ -54,7 +55,10 @@ public static class Texts
     /// <summary>Back to Korean, the language of a game that has not built a scene yet.</summary>
     internal static void Forget() => Current = Language.Korean;
 
-    /// <summary>Every English file of a content folder merged into one map; faults of unreadable files are added.</summary>
+    /// <summary>
+    /// Every English file of a content folder merged into one map, the code's own texts first so they
+    /// win where a Korean text appears in two files; faults of unreadable files are added.
+    /// </summary>
     public static Dictionary<string, string> Read(string contentDir, List<ContentFault> faults)
     {
         var merged = new Dictionary<string, string>(StringComparer.Ordinal);
@@ -64,12 +68,13 @@ public static class Texts
         return merged;
     }
 
-    /// <summary>The English files of a content folder, as content-relative paths, in a fixed order.</summary>
+    /// <summary>The English files of a content folder, as content-relative paths: the code's texts, then the rest by name.</summary>
     public static IEnumerable<string> FilesOf(string contentDir)
     {
         var folder = Path.Combine(contentDir, EnglishFolder);
         if (!Directory.Exists(folder)) return [];
-        return Directory.EnumerateFiles(folder, "*.json").Select(f => EnglishFolder + "/" + Path.GetFileName(f)).Order(StringComparer.Ordinal);
+        return Directory.EnumerateFiles(folder, "*.json").Select(f => EnglishFolder + "/" + Path.GetFileName(f))
+            .OrderBy(f => f != CodeTextsFile).ThenBy(f => f, StringComparer.Ordinal);
     }
 
     private static Dictionary<string, string> EnglishOf => english ??= Read(ContentFiles.Folder, new List<ContentFault>());

@@ -24,7 +24,7 @@ public partial class CodeTextsTests
         var english = Texts.Read(ContentFiles.Folder, new List<ContentFault>());
         var missing = literals.Where(l => !english.ContainsKey(l.Text) && !NotShown.Contains(l.Text) && l.Text != "한국어")
             .Select(l => $"{l.Where}: \"{l.Text}\"").Distinct().ToList();
-        var codeKeys = ContentJson.Read<EnglishTexts>(ContentFiles.Folder, EnglishContentCheck.CodeTextsFile, new List<ContentFault>())!.texts.Keys;
+        var codeKeys = ContentJson.Read<EnglishTexts>(ContentFiles.Folder, Texts.CodeTextsFile, new List<ContentFault>())!.texts.Keys;
         var used = literals.Select(l => l.Text).ToHashSet(StringComparer.Ordinal);
         var stale = codeKeys.Where(k => !used.Contains(k)).ToList();
         Assert.True(missing.Count == 0, "Korean without English:\n" + string.Join('\n', missing));

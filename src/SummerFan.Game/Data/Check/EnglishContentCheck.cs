@@ -13,7 +13,6 @@ namespace SummerFan.Data.Check;
 /// </summary>
 public static partial class EnglishContentCheck
 {
-    public const string CodeTextsFile = Texts.EnglishFolder + "/texts.json";
     private static readonly string[] KoreanFolders = { "Scene", "Tables" };
 
     public static List<ContentFault> Run(string contentDir)
@@ -31,7 +30,7 @@ public static partial class EnglishContentCheck
                 faults.Add(new ContentFault(englishFile, "$.texts", $"\"{stale}\" is no text of {file} any more"));
             Pairs(englishFile, english, faults);
         }
-        if (ContentJson.Read<EnglishTexts>(contentDir, CodeTextsFile, faults) is { } code) Pairs(CodeTextsFile, code, faults);
+        if (ContentJson.Read<EnglishTexts>(contentDir, Texts.CodeTextsFile, faults) is { } code) Pairs(Texts.CodeTextsFile, code, faults);
         return faults;
     }
 
