@@ -92,10 +92,13 @@ public static class DesktopProcess
         return (process.ExitCode, stdout.Result + stderr.Result);
     }
 
-    private static ProcessStartInfo StartInfo(string program) => new(program)
+    /// <summary>A start that speaks Korean whatever the machine's locale, as the tests expect Korean screens.</summary>
+    private static ProcessStartInfo StartInfo(string program)
     {
-        RedirectStandardOutput = true,
-        RedirectStandardError = true,
-        UseShellExecute = false,
-    };
+        var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.Environment.Remove("LC_ALL");
+        info.Environment.Remove("LC_MESSAGES");
+        info.Environment["LANG"] = "C.UTF-8";
+        return info;
+    }
 }
