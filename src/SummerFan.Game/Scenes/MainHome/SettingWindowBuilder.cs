@@ -6,7 +6,7 @@ namespace SummerFan.Scenes.MainHome;
 
 /// <summary>
 /// The settings window: the sound controls' area at the top, the account line, the in-game tutorial,
-/// the restart and the save transfer. The settings window starts hidden.
+/// the restart, the save transfer and the game's version. The settings window starts hidden.
 /// </summary>
 public static class SettingWindowBuilder
 {
@@ -36,6 +36,7 @@ public static class SettingWindowBuilder
         Info(restart, "이번 여름을 접고 새 여름을 시작해요.\n엔딩 도감은 그대로 남아요.");
         Ui.Button(restart, "ReStartButton", CardW - Inset - 168, 60, 168, 76, "재시작", Ui.Coral, gm.ReStartClick);
         SaveTransferCardBuilder.Build(body, RestartY + CardH + Gap);
+        Ui.Text(body, "Version", CardX, WindowFrame.BodyHeight - 56, CardW, 36, "버전 " + GameVersion.Text, 20, TextAlign.Center, WindowFrame.Muted);
 
         gm.Setting.SetActive(false);
     }
