@@ -5,13 +5,14 @@ namespace SummerFan.Desktop.Text;
 
 /// <summary>
 /// Finds a font with Korean letters: the one asked for on the command line, else the setting,
-/// else what fontconfig offers for Korean (on Windows, what the font folders hold). Only single TrueType/OpenType files qualify.
+/// else what fontconfig offers for Korean (on Windows, what the font folders hold).
+/// Only single TrueType/OpenType files qualify.
 /// </summary>
 public static class FontLocator
 {
-    public const string MissingFontHelp =
-        "SummerFan needs a font with Korean letters, and none was found.\n" +
-        "Install one (Debian/Ubuntu: sudo apt-get install fonts-nanum) or pass --font FILE (a .ttf or .otf with Hangul).";
+    public static string MissingFontHelp => "SummerFan needs a font with Korean letters, and none was found.\n" + (OperatingSystem.IsWindows()
+        ? "Add the Korean language in Windows' settings (it brings Malgun Gothic) or pass --font FILE (a .ttf or .otf with Hangul)."
+        : "Install one (Debian/Ubuntu: sudo apt-get install fonts-nanum) or pass --font FILE (a .ttf or .otf with Hangul).");
 
     /// <summary>
     /// The chosen file, or null with the reason in <paramref name="problem"/>. fontconfig's answer is
