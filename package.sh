@@ -6,6 +6,20 @@ ROOT="$(cd "$(dirname "$0")" && pwd)"
 cd "$ROOT"
 . .ci/packages.sh
 require_dotnet
+# zip packs the Windows download; the icon is painted in a window, virtual when there is no display.
+missing=()
+command -v zip >/dev/null 2>&1 || missing+=(zip)
+if [ -z "${DISPLAY:-}" ]; then
+    command -v xvfb-run >/dev/null 2>&1 || missing+=(xvfb)
+    command -v xauth >/dev/null 2>&1 || missing+=(xauth)
+fi
+if [ ${#missing[@]} -gt 0 ]; then
+    if ! can_install; then
+        echo "Packaging needs: ${missing[*]}. Install them (apt-get install ${missing[*]}) or run this as root." >&2
+        exit 1
+    fi
+    install_packages "${missing[@]}"
+fi
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 version="$(dotnet msbuild src/SummerFan.Desktop -getProperty:Version </dev/null)"

@@ -20,6 +20,7 @@ command -v xdotool >/dev/null 2>&1 || missing+=(xdotool)
 command -v fc-match >/dev/null 2>&1 || missing+=(fontconfig)
 have_korean_font || missing+=(fonts-nanum)
 have_alsa || missing+=(libasound2)
+command -v zip >/dev/null 2>&1 || missing+=(zip) # the package tests run package.sh
 if [ ${#missing[@]} -gt 0 ]; then
     if ! can_install; then
         echo "The tests need: ${missing[*]}. Install them (apt-get install ${missing[*]}) or run this as root." >&2
