@@ -13,13 +13,7 @@ if [ -z "${DISPLAY:-}" ]; then
     command -v xvfb-run >/dev/null 2>&1 || missing+=(xvfb)
     command -v xauth >/dev/null 2>&1 || missing+=(xauth)
 fi
-if [ ${#missing[@]} -gt 0 ]; then
-    if ! can_install; then
-        echo "Packaging needs: ${missing[*]}. Install them (apt-get install ${missing[*]}) or run this as root." >&2
-        exit 1
-    fi
-    install_packages "${missing[@]}"
-fi
+install_missing "The downloads" "${missing[@]}"
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 version="$(dotnet msbuild src/SummerFan.Desktop -getProperty:Version </dev/null)"

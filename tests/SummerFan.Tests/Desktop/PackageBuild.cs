@@ -67,15 +67,6 @@ public sealed class PackageBuild
         info.UseShellExecute = false;
         using var process = Process.Start(info)!;
         process.StandardInput.Close();
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(limit))
-        {
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-            return (-1, $"timed out after {limit.TotalSeconds} s\n{stdout.Result}\n{stderr.Result}");
-        }
-        process.WaitForExit();
-        return (process.ExitCode, stdout.Result + stderr.Result);
+        return DesktopProcess.Finish(process, limit);
     }
 }
