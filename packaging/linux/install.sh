@@ -26,7 +26,6 @@ for png in "$here"/icons/summerfan-*.png; do
     mkdir -p "$share/icons/hicolor/${size}x$size/apps"
     cp "$png" "$share/icons/hicolor/${size}x$size/apps/summerfan.png"
 done
-command -v update-desktop-database >/dev/null 2>&1 && update-desktop-database -q "$share/applications" || true
 
 echo "SummerFan is installed: find it in the menu, or run summerfan."
 case ":$PATH:" in *":$bin:"*) ;; *) echo "($bin is not on PATH; the menu entry works all the same.)" ;; esac

@@ -11,5 +11,4 @@ for size in 16 32 48 64 128 256; do
     rm -f "$share/icons/hicolor/${size}x$size/apps/summerfan.png"
 done
 rm -rf "$program"
-command -v update-desktop-database >/dev/null 2>&1 && update-desktop-database -q "$share/applications" || true
 echo "SummerFan is uninstalled. Your saves are still in $share/summerfan; delete that folder to remove them too."
