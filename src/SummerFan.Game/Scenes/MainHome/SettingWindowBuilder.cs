@@ -7,7 +7,7 @@ namespace SummerFan.Scenes.MainHome;
 
 /// <summary>
 /// The settings window: the sound controls' area at the top, the account line, the in-game tutorial,
-/// the restart and the save transfer. The settings window starts hidden.
+/// the restart, the save transfer and the game's version. The settings window starts hidden.
 /// </summary>
 public static class SettingWindowBuilder
 {
@@ -38,6 +38,7 @@ public static class SettingWindowBuilder
         Ui.Button(restart, "ReStartButton", CardW - Inset - 168, 60, 168, 76, "재시작", Ui.Coral, gm.ReStartClick);
         SaveTransferCardBuilder.Build(body, RestartY + CardH + Gap);
         LanguageCardBuilder.Build(body, RestartY + CardH + Gap + SaveTransferCardBuilder.Height + 12, gm);
+        Ui.Text(body, "Version", CardX, WindowFrame.BodyHeight - 56, CardW, 36, Texts.Format("버전 {0}", GameVersion.Text), 20, TextAlign.Center, WindowFrame.Muted);
 
         gm.Setting.SetActive(false);
     }
