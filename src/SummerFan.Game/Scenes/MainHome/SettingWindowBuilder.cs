@@ -27,6 +27,8 @@ public static class SettingWindowBuilder
         var account = Card(body, "AccountCard", AccountY, "계정");
         var state = account.AddComponent<SignInStateText>();
         state.label = Ui.Text(account, "SignInState", Inset, 76, CardW - 2 * Inset, 72, "", 26, TextAlign.Left);
+        // The version sits quietly in the account card's title row, where the window has room for it.
+        Ui.Text(account, "Version", CardW - Inset - 300, 22, 300, 40, Texts.Format("버전 {0}", GameVersion.Text), 20, TextAlign.Right, WindowFrame.Muted);
 
         var tutorial = Card(body, "TutorialCard", TutorialY, "게임 방법과 기록");
         Info(tutorial, "게임 방법을 다시 보거나\n이번 여름의 기록을 봐요.", ButtonW * 2 + 12);
@@ -38,7 +40,6 @@ public static class SettingWindowBuilder
         Ui.Button(restart, "ReStartButton", CardW - Inset - 168, 60, 168, 76, "재시작", Ui.Coral, gm.ReStartClick);
         SaveTransferCardBuilder.Build(body, RestartY + CardH + Gap);
         LanguageCardBuilder.Build(body, RestartY + CardH + Gap + SaveTransferCardBuilder.Height + 12, gm);
-        Ui.Text(body, "Version", CardX, WindowFrame.BodyHeight - 56, CardW, 36, Texts.Format("버전 {0}", GameVersion.Text), 20, TextAlign.Center, WindowFrame.Muted);
 
         gm.Setting.SetActive(false);
     }
