@@ -54,6 +54,47 @@ public class CachedSceneTests
         return MathF.Abs(local.X) <= obj.Size.X / 2 && MathF.Abs(local.Y) <= obj.Size.Y / 2;
     }
 
+    [Theory]
+    [InlineData(50, 50, "Under")]
+    [InlineData(150, 150, "Over")]
+    [InlineData(250, 250, "Over")]
+    [InlineData(450, 50, "Child")]
+    [InlineData(550, 150, "Parent")]
+    [InlineData(50, 450, "Late")]
+    [InlineData(150, 450, "Early")]
+    [InlineData(50, 750, "Beside")]
+    [InlineData(250, 750, "Beside")]
+    [InlineData(650, 750, null)]
+    public void ThePressGoesToTheTargetDrawnOnTop(float x, float y, string? expected)
+    {
+        using var f = new EngineFixture(rt =>
+        {
+            var early = MainHomeScene.CanvasRoot(rt, "Early");
+            Target(early, "Under", 0, 0, 200, 200);
+            Target(early, "Over", 100, 100, 200, 200);
+            var parent = Target(early, "Parent", 400, 0, 200, 200);
+            Target(parent.Owner, "Child", 0, 0, 100, 100);
+            Target(early, "Early", 0, 400, 200, 100);
+            // Neither a hidden target nor anything under a flattened object is hit.
+            Target(early, "Beside", 0, 700, 300, 100);
+            Target(early, "Hidden", 200, 700, 100, 100).Owner.SetActive(false);
+            var flat = SummerFan.Scenes.Ui.Node(early, "Flat", 0, 700, 100, 100);
+            flat.Scale = Vector2.Zero;
+            Target(flat, "Squashed", 0, 0, 100, 100);
+            Target(early, "Plain", 600, 700, 100, 100).HitTarget = false;
+            Target(MainHomeScene.CanvasRoot(rt, "Late"), "Late", 0, 400, 100, 100);
+        });
+        f.Frame(input: new InputFrame { PointerPosition = new Vector2(x, y) });
+        Assert.Equal(expected, f.Runtime.WidgetUnderPointer?.Owner.Name);
+    }
+
+    private static Image Target(SceneObject parent, string name, float x, float y, float w, float h)
+    {
+        var image = SummerFan.Scenes.Ui.Panel(parent, name, x, y, w, h, Color.White);
+        image.HitTarget = true;
+        return image;
+    }
+
     [Fact]
     public void MovingBetweenTheCanvasAndTheWorldTurnsTheRotationsSenseForTheWholeSubtree()
     {
