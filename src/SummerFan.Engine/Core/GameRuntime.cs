@@ -174,6 +174,13 @@ public sealed class GameRuntime
         else root.ActiveStale = true;
     }
 
+    /// <summary>An object under that root was shown or hidden: the root's lists follow it in place when they can.</summary>
+    internal void ActivityChanged(SceneObject root, SceneObject obj)
+    {
+        structureChanged = true;
+        if (root.ActiveStale || obj == root || root.ActiveCache is not { } set || !set.Follow(obj)) root.ActiveStale = true;
+    }
+
     internal void QueueDestroy(SceneObject obj, bool wasActive)
     {
         doomed.Add((obj, wasActive));

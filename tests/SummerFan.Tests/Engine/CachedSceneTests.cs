@@ -150,6 +150,58 @@ public class CachedSceneTests
     }
 
     [Fact]
+    public void ObjectsShownAndHiddenInAnyOrderKeepTheUpdatesAndListsInHierarchyOrder()
+    {
+        var journal = new List<string>();
+        var objects = new List<SceneObject>();
+        using var f = new EngineFixture(rt =>
+        {
+            objects.Add(MainHomeScene.CanvasRoot(rt, "Root"));
+            var random = new Random(7);
+            for (var i = 1; i < 40; i++)
+            {
+                var o = new SceneObject($"O{i}", objects[random.Next(objects.Count)]);
+                // Some objects have nothing that ticks, some a widget, some more than one component.
+                if (i % 3 != 0)
+                {
+                    var r = o.AddComponent<Recorder>();
+                    (r.Journal, r.Tag) = (journal, o.Name);
+                }
+                if (i % 4 == 0) o.AddComponent<Idle>();
+                if (i % 5 == 0)
+                {
+                    o.AddComponent<Image>().HitTarget = true;
+                    o.Size = rt.CanvasSize;
+                }
+                objects.Add(o);
+            }
+        });
+        var random = new Random(11);
+        for (var step = 0; step < 300; step++)
+        {
+            var o = objects[1 + random.Next(objects.Count - 1)];
+            o.SetActive(!o.ActiveSelf);
+            if (step % 3 == 0) continue;
+            journal.Clear();
+            f.Frame(input: new InputFrame { PointerPosition = new Vector2(360, 640 + step % 2) });
+            var shown = new List<SceneObject>();
+            Shown(objects[0], shown);
+            Assert.Equal(shown.Where(s => s.GetComponent<Recorder>() != null).Select(s => s.Name + ".Update"),
+                journal.Where(e => e.EndsWith(".Update", StringComparison.Ordinal)));
+            Assert.Equal(shown.Where(s => s.GetComponent<Idle>() != null), f.Runtime.ActiveComponents<Idle>().Select(c => c.Owner));
+            Assert.Equal(shown.Where(s => s.GetComponent<Image>() != null), f.Runtime.ActiveComponents<Image>().Select(c => c.Owner));
+            Assert.Equal(shown.LastOrDefault(s => s.GetComponent<Image>() != null), f.Runtime.WidgetUnderPointer?.Owner);
+        }
+    }
+
+    private static void Shown(SceneObject obj, List<SceneObject> into)
+    {
+        if (!obj.ActiveSelf) return;
+        into.Add(obj);
+        foreach (var child in obj.Children) Shown(child, into);
+    }
+
+    [Fact]
     public void ActiveComponentsOfAKindFollowChangesUnderEachRootAndTheMainCameraWithThem()
     {
         SceneObject? first = null, second = null;
