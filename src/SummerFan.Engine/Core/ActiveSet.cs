@@ -65,8 +65,26 @@ internal sealed class ActiveSet
         }
         if (!(obj.ActiveSelf ? Insert(obj, ticking) : Remove(ticking))) return false;
         widgets += obj.ActiveSelf ? widgetsShown : -widgetsShown;
+        KeepKindsNotShown();
         version++;
         return true;
+    }
+
+    /// <summary>A list by kind that none of the shown or hidden components belongs to stays as it is.</summary>
+    private void KeepKindsNotShown()
+    {
+        foreach (var type in kinds.Keys)
+        {
+            ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(kinds, type);
+            if (entry.Version == version && !AnyShownOf(type)) entry.Version = version + 1;
+        }
+    }
+
+    private bool AnyShownOf(Type type)
+    {
+        foreach (var c in shown)
+            if (type.IsInstanceOfType(c)) return true;
+        return false;
     }
 
     /// <summary>The shown components go after the last active component before the object, in hierarchy order.</summary>
