@@ -8,6 +8,7 @@ namespace SummerFan.Bench;
 /// <summary>
 /// Frame rates of the headless game: an hour of simulated play at 60 frames per second with five taps
 /// per second (the whole run with its warm-up, and the steady part after it), then the busiest screen.
+/// Both play in a folder in memory.
 /// </summary>
 public static class Benchmark
 {
@@ -25,8 +26,10 @@ public static class Benchmark
         var whole = Stopwatch.StartNew();
         long warm;
         // The warm-up plays a run of its own: the timed hour starts from a fresh boot.
-        using (var first = GameHarness.Boot()) warm = JitWarmUp.Run(new TapPlayer(first, 5) { AnswersPauses = true }.Step);
-        using var harness = GameHarness.Boot();
+        using (var folder = new MemoryFolder())
+        using (var first = Boot(folder)) warm = JitWarmUp.Run(new TapPlayer(first, 5) { AnswersPauses = true }.Step);
+        using var timed = new MemoryFolder();
+        using var harness = Boot(timed);
         var player = new TapPlayer(harness, 5) { AnswersPauses = true };
         var steady = Stopwatch.StartNew();
         for (var i = 0; i < HourFrames; i++) player.Step();
@@ -40,7 +43,8 @@ public static class Benchmark
 
     private static void Busiest()
     {
-        using var harness = GameHarness.Boot();
+        using var folder = new MemoryFolder();
+        using var harness = Boot(folder);
         var play = BusiestPlay.Start();
         void Step() => harness.Runtime.Frame(play.NextInput(), 1.0 / 60);
         JitWarmUp.Run(Step);
@@ -57,4 +61,6 @@ public static class Benchmark
         Console.WriteLine(allocations.Describe("busiest screen"));
         Console.WriteLine($"busiest screen, steady: {BusiestFrames / watch.Elapsed.TotalSeconds:F0} simulated frames per second");
     }
+
+    private static GameHarness Boot(MemoryFolder folder) => GameHarness.Boot(new HarnessOptions { DataDir = folder.Path });
 }

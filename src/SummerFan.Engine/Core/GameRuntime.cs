@@ -16,6 +16,9 @@ public sealed class GameRuntime
     // The active components with a Start or an Update of their own: the others have nothing to run.
     private readonly List<Component> ticking = new();
     private readonly List<Component> scratch = new();
+    // This frame's ticking components, taken before any runs and used for nothing else, so it can be
+    // walked by index: what they show or hide takes effect next frame.
+    private readonly List<Component> running = new();
     private bool structureChanged = true;
     private string? pendingScene;
 
@@ -174,6 +177,13 @@ public sealed class GameRuntime
         else root.ActiveStale = true;
     }
 
+    /// <summary>An object under that root was shown or hidden: the root's lists follow it in place when they can.</summary>
+    internal void ActivityChanged(SceneObject root, SceneObject obj)
+    {
+        structureChanged = true;
+        if (root.ActiveStale || obj == root || root.ActiveCache is not { } set || !set.Follow(obj)) root.ActiveStale = true;
+    }
+
     internal void QueueDestroy(SceneObject obj, bool wasActive)
     {
         doomed.Add((obj, wasActive));
@@ -190,16 +200,22 @@ public sealed class GameRuntime
         Ui.Process();
 
         RefreshActive();
-        scratch.Clear();
-        scratch.AddRange(ticking);
-        foreach (var c in scratch)
+        running.Clear();
+        running.AddRange(ticking);
+        for (var i = 0; i < running.Count; i++)
+        {
+            var c = running[i];
             if (!c.Started && c.Enabled && !c.IsDestroyed)
             {
                 c.Started = true;
                 c.CallStart();
             }
-        foreach (var c in scratch)
+        }
+        for (var i = 0; i < running.Count; i++)
+        {
+            var c = running[i];
             if (c.Started && c.Enabled && !c.IsDestroyed) c.CallUpdate();
+        }
 
         Routines.Tick();
         EndOfFrame();

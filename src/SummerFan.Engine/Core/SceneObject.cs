@@ -127,7 +127,7 @@ public sealed class SceneObject
         var now = ActiveInHierarchy;
         if (was == now) return;
         var root = Root;
-        root.Runtime?.MarkStructureChanged(root);
+        root.Runtime?.ActivityChanged(root, this);
         Lifecycle?.ActivationChanged(this, now);
     }
 

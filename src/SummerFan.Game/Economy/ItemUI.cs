@@ -38,6 +38,7 @@ public class ItemUI : Component
     private Color? buyColor;
     private int shownShortfall = -1;
     private CompositeFormat? shortfallFormat;
+    private bool? shownLocked;
 
     /// <summary>Fans are paid in gold, everything else in diamonds.</summary>
     public bool PaidInGold => iteminfo.itemtype == ItemType.Fan;
@@ -104,6 +105,8 @@ public class ItemUI : Component
     /// <summary>A fan not for sale yet: the padlock over its picture and its button, its unmet condition in colour.</summary>
     public void ShowLock(bool locked)
     {
+        if (shownLocked == locked) return;
+        shownLocked = locked;
         lockIcon?.SetActive(locked);
         if (conditionText != null) conditionText.Color = locked ? ConditionUnmet : WindowFrame.Muted;
     }

@@ -23,19 +23,25 @@ public class TechTreeManager : Component
     {
         while (true)
         {
-            // The inventory stays as it is through a pass: whose fans are owned is read once.
-            ReadOwned();
-            foreach (var rule in TechTrees)
-            {
-                ConditionCheck(rule);
-                if (rule.conditionCnt >= rule.conditions.Length && !rule.condition_success)
-                {
-                    rule.condition_success = true;
-                    TechTreeReward(rule);
-                }
-            }
+            // The inventory stays as it is through a pass: whose fans are owned is read once. No rule
+            // can change while they are the models of the last pass and the rules are the same.
+            if (ReadOwned() || TechTrees != checkedRules) CheckRules();
             ShopManager.instance?.LockIcon_Update();
             yield return null;
+        }
+    }
+
+    private void CheckRules()
+    {
+        checkedRules = TechTrees;
+        foreach (var rule in TechTrees)
+        {
+            ConditionCheck(rule);
+            if (rule.conditionCnt >= rule.conditions.Length && !rule.condition_success)
+            {
+                rule.condition_success = true;
+                TechTreeReward(rule);
+            }
         }
     }
 
@@ -71,13 +77,33 @@ public class TechTreeManager : Component
 
     private static FanState? Reward(TechTree rule) => ShopManager.instance?.FanStateOf(rule.conditon.fanName);
 
-    // The models owned, read once per pass; the set keeps its room, so a pass makes no garbage.
+    // The models owned at the last pass, in inventory order and as a set; both keep their room, so a
+    // pass makes no garbage.
+    private readonly List<FanName> ownedOrder = new();
     private readonly HashSet<FanName> ownedModels = new();
+    private TechTree[]? checkedRules;
 
-    private void ReadOwned()
+    /// <summary>Reads whose fans are owned; false when they are the same models, in the same order, as at the last pass.</summary>
+    private bool ReadOwned()
     {
+        var inventory = PlayerManager.instance!.player.inventory;
+        if (SameAsRead(inventory)) return false;
+        ownedOrder.Clear();
         ownedModels.Clear();
-        foreach (var fan in PlayerManager.instance!.player.inventory) ownedModels.Add(fan.fanName);
+        foreach (var fan in inventory)
+        {
+            ownedOrder.Add(fan.fanName);
+            ownedModels.Add(fan.fanName);
+        }
+        return true;
+    }
+
+    private bool SameAsRead(List<FanState> inventory)
+    {
+        if (inventory.Count != ownedOrder.Count) return false;
+        for (var i = 0; i < inventory.Count; i++)
+            if (inventory[i].fanName != ownedOrder[i]) return false;
+        return true;
     }
 
     private bool Owns(FanName name) => ownedModels.Contains(name);

@@ -54,6 +54,47 @@ public class CachedSceneTests
         return MathF.Abs(local.X) <= obj.Size.X / 2 && MathF.Abs(local.Y) <= obj.Size.Y / 2;
     }
 
+    [Theory]
+    [InlineData(50, 50, "Under")]
+    [InlineData(150, 150, "Over")]
+    [InlineData(250, 250, "Over")]
+    [InlineData(450, 50, "Child")]
+    [InlineData(550, 150, "Parent")]
+    [InlineData(50, 450, "Late")]
+    [InlineData(150, 450, "Early")]
+    [InlineData(50, 750, "Beside")]
+    [InlineData(250, 750, "Beside")]
+    [InlineData(650, 750, null)]
+    public void ThePressGoesToTheTargetDrawnOnTop(float x, float y, string? expected)
+    {
+        using var f = new EngineFixture(rt =>
+        {
+            var early = MainHomeScene.CanvasRoot(rt, "Early");
+            Target(early, "Under", 0, 0, 200, 200);
+            Target(early, "Over", 100, 100, 200, 200);
+            var parent = Target(early, "Parent", 400, 0, 200, 200);
+            Target(parent.Owner, "Child", 0, 0, 100, 100);
+            Target(early, "Early", 0, 400, 200, 100);
+            // Neither a hidden target nor anything under a flattened object is hit.
+            Target(early, "Beside", 0, 700, 300, 100);
+            Target(early, "Hidden", 200, 700, 100, 100).Owner.SetActive(false);
+            var flat = SummerFan.Scenes.Ui.Node(early, "Flat", 0, 700, 100, 100);
+            flat.Scale = Vector2.Zero;
+            Target(flat, "Squashed", 0, 0, 100, 100);
+            Target(early, "Plain", 600, 700, 100, 100).HitTarget = false;
+            Target(MainHomeScene.CanvasRoot(rt, "Late"), "Late", 0, 400, 100, 100);
+        });
+        f.Frame(input: new InputFrame { PointerPosition = new Vector2(x, y) });
+        Assert.Equal(expected, f.Runtime.WidgetUnderPointer?.Owner.Name);
+    }
+
+    private static Image Target(SceneObject parent, string name, float x, float y, float w, float h)
+    {
+        var image = SummerFan.Scenes.Ui.Panel(parent, name, x, y, w, h, Color.White);
+        image.HitTarget = true;
+        return image;
+    }
+
     [Fact]
     public void MovingBetweenTheCanvasAndTheWorldTurnsTheRotationsSenseForTheWholeSubtree()
     {
@@ -106,6 +147,58 @@ public class CachedSceneTests
         journal.Clear();
         f.Frame();
         Assert.Equal(new[] { "B.Update", "A.Update", "C.Update" }, journal);
+    }
+
+    [Fact]
+    public void ObjectsShownAndHiddenInAnyOrderKeepTheUpdatesAndListsInHierarchyOrder()
+    {
+        var journal = new List<string>();
+        var objects = new List<SceneObject>();
+        using var f = new EngineFixture(rt =>
+        {
+            objects.Add(MainHomeScene.CanvasRoot(rt, "Root"));
+            var random = new Random(7);
+            for (var i = 1; i < 40; i++)
+            {
+                var o = new SceneObject($"O{i}", objects[random.Next(objects.Count)]);
+                // Some objects have nothing that ticks, some a widget, some more than one component.
+                if (i % 3 != 0)
+                {
+                    var r = o.AddComponent<Recorder>();
+                    (r.Journal, r.Tag) = (journal, o.Name);
+                }
+                if (i % 4 == 0) o.AddComponent<Idle>();
+                if (i % 5 == 0)
+                {
+                    o.AddComponent<Image>().HitTarget = true;
+                    o.Size = rt.CanvasSize;
+                }
+                objects.Add(o);
+            }
+        });
+        var random = new Random(11);
+        for (var step = 0; step < 300; step++)
+        {
+            var o = objects[1 + random.Next(objects.Count - 1)];
+            o.SetActive(!o.ActiveSelf);
+            if (step % 3 == 0) continue;
+            journal.Clear();
+            f.Frame(input: new InputFrame { PointerPosition = new Vector2(360, 640 + step % 2) });
+            var shown = new List<SceneObject>();
+            Shown(objects[0], shown);
+            Assert.Equal(shown.Where(s => s.GetComponent<Recorder>() != null).Select(s => s.Name + ".Update"),
+                journal.Where(e => e.EndsWith(".Update", StringComparison.Ordinal)));
+            Assert.Equal(shown.Where(s => s.GetComponent<Idle>() != null), f.Runtime.ActiveComponents<Idle>().Select(c => c.Owner));
+            Assert.Equal(shown.Where(s => s.GetComponent<Image>() != null), f.Runtime.ActiveComponents<Image>().Select(c => c.Owner));
+            Assert.Equal(shown.LastOrDefault(s => s.GetComponent<Image>() != null), f.Runtime.WidgetUnderPointer?.Owner);
+        }
+    }
+
+    private static void Shown(SceneObject obj, List<SceneObject> into)
+    {
+        if (!obj.ActiveSelf) return;
+        into.Add(obj);
+        foreach (var child in obj.Children) Shown(child, into);
     }
 
     [Fact]
