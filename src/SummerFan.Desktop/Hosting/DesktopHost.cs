@@ -116,12 +116,9 @@ public sealed class DesktopHost
             preparing.GetAwaiter().GetResult();
             return 2;
         }
-        // Every picture is known by now, so the window's icon is painted while the scene is set up.
-        BuiltInIcons.RegisterMissing();
         commandLineChecked.SetResult(true);
         var opened = OpenWindow();
         var painter = opened ? new PicturePainter(Path.Combine(content, "Art"), log, cache) : null;
-        if (painter != null) WindowIcon.Apply(painter);
         GameStart? start = null;
         try
         {
@@ -149,11 +146,15 @@ public sealed class DesktopHost
     /// <summary>What is wrong with the scene or the font the command line names, found before a window opens.</summary>
     private string? CommandLineProblem(string scene)
     {
+        // The game's own first scene needs no look-up, which would make every picture of the game.
+        if (scene == GameApp.FirstScene) return FontProblem();
         var scenes = SceneCatalog.Names(hooks);
         if (!scenes.Contains(scene)) return $"SummerFan: there is no scene named \"{scene}\" (the scenes are {string.Join(", ", scenes)}).";
-        if (string.IsNullOrEmpty(options.Font)) return null;
-        return FontLocator.Find(options.Font, null, "", _ => { }, out var problem) == null ? problem : null;
+        return FontProblem();
     }
+
+    private string? FontProblem() =>
+        string.IsNullOrEmpty(options.Font) || FontLocator.Find(options.Font, null, "", _ => { }, out var problem) != null ? null : problem;
 
     /// <summary>
     /// The services, the runtime and the first scene; or, when the game cannot start, the exit code.
@@ -196,6 +197,8 @@ public sealed class DesktopHost
             audio.Dispose();
             return (null, 1);
         }
+        // The content check has made every picture of the game; the inline icons it lacks are added.
+        BuiltInIcons.RegisterMissing();
         SceneCatalog.Register(runtime, hooks);
         runtime.StartScene(scene);
         return (new GameStart(audio, services, runtime, atlasMaking), 0);
@@ -297,7 +300,7 @@ public sealed class DesktopHost
             {
                 screen.Draw(keepShot: last && options.Screenshot != null);
                 steps.Drawn();
-                if (drawn++ == 0) hooks.FirstFrameShown();
+                if (drawn++ == 0) FirstFrameShown(painter);
             }
             steady.Frame();
             if (last) break;
@@ -322,6 +325,13 @@ public sealed class DesktopHost
         window.Save();
         services.Platform.Preferences.Flush();
         return code;
+    }
+
+    /// <summary>The window's icon waits for the first frame, so that the game shows sooner.</summary>
+    private void FirstFrameShown(PicturePainter painter)
+    {
+        hooks.FirstFrameShown();
+        WindowIcon.Apply(painter);
     }
 
     /// <summary>One frame of the game with the given input, as the loop runs it (for a developer's mode).</summary>
