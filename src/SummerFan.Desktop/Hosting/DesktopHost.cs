@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using SummerFan.Art;
 using SummerFan.Data;
 using SummerFan.Data.Content;
 using SummerFan.Data.Tables;
@@ -190,23 +191,33 @@ public sealed class DesktopHost
             audio.Dispose();
             return (null, 2);
         }
-        if (DamagedContent() is { } damage)
+        // Every picture before the content check starts beside the scene, as both read them.
+        GamePictures.RegisterAll();
+        BuiltInIcons.RegisterMissing();
+        // The title reads no content, so it is shown while the content is checked; any other scene waits.
+        var contentCheck = Task.Run(DamagedContent);
+        if (scene != GameApp.FirstScene && Damaged(contentCheck.GetAwaiter().GetResult()))
         {
-            log.Write(damage, true);
-            Console.Error.WriteLine(damage);
             audio.Dispose();
             return (null, 1);
         }
-        // The content check has made every picture of the game; the inline icons it lacks are added.
-        BuiltInIcons.RegisterMissing();
         SceneCatalog.Register(runtime, hooks);
         runtime.StartScene(scene);
-        return (new GameStart(audio, services, runtime, atlasMaking), 0);
+        return (new GameStart(audio, services, runtime, atlasMaking, contentCheck), 0);
+    }
+
+    /// <summary>Says what the content check found wrong, if anything.</summary>
+    private bool Damaged(string? damage)
+    {
+        if (damage == null) return false;
+        log.Write(damage, true);
+        Console.Error.WriteLine(damage);
+        return true;
     }
 
     /// <summary>
-    /// What is wrong with the content installed beside the program, checked before any scene reads it,
-    /// so a damaged install is named plainly instead of failing on a later scene change.
+    /// What is wrong with the content installed beside the program, checked before the game goes past
+    /// the title, so a damaged install is named plainly instead of failing on a later scene change.
     /// </summary>
     private static string? DamagedContent()
     {
@@ -244,7 +255,7 @@ public sealed class DesktopHost
 
     private int Loop(GameStart start, WindowControls window, PicturePainter painter)
     {
-        var (audio, services, runtime, atlasMaking) = start;
+        var (audio, services, runtime, atlasMaking, contentCheck) = start;
         var started = Stopwatch.StartNew();
         using var atlas = atlasMaking.GetAwaiter().GetResult();
         log.Write($"Start-up : {atlas.LetterCount} letters ready in {started.ElapsedMilliseconds} ms", false);
@@ -270,6 +281,8 @@ public sealed class DesktopHost
         while (true)
         {
             var seconds = steps.Begin();
+            // A damaged install quits as soon as the check says so, before the game saves anything.
+            if (contentCheck is { IsCompleted: true } checkedContent && Damaged(checkedContent.Result)) return 1;
             // Asked straight after the events are taken in: taking them in again forgets a close request.
             if (Raylib.WindowShouldClose() || X11Watch.WindowLost) break;
             services.Tick(seconds);
@@ -305,6 +318,7 @@ public sealed class DesktopHost
             steady.Frame();
             if (last) break;
         }
+        if (Damaged(contentCheck.GetAwaiter().GetResult())) return 1;
         // Closed from outside: the screenshot shows the frame the window closed on.
         if (options.Screenshot != null && !screen.HasShot) screen.Draw(keepShot: true);
         if (X11Watch.WindowLost) log.Write("Window : the window was destroyed; quitting", false);
