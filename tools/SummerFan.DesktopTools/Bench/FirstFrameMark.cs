@@ -11,7 +11,7 @@ public static class FirstFrameMark
     public static void Print()
     {
         var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        Console.WriteLine($"{Prefix} {since.TotalMilliseconds:F0} ms after the process started, {JitInfo.GetCompiledMethodCount()} methods compiled at run time in {JitInfo.GetCompilationTime().TotalMilliseconds:F0} ms");
+        Console.WriteLine($"{Prefix} {since.TotalMilliseconds:F0} ms after the process started, {JitInfo.GetCompiledMethodCount()} methods compiled at run time in {JitInfo.GetCompilationTime().TotalMilliseconds:F0} ms, {GC.CollectionCount(0)} collections");
         Console.Out.Flush();
     }
 }
