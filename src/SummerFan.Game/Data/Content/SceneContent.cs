@@ -49,9 +49,10 @@ public sealed class SceneContent
 
     private static SceneContent LoadChecked(string contentDir)
     {
-        var faults = ContentCheck.Run(contentDir);
+        // The check has read every file already; what it read is the content.
+        var faults = ContentCheck.Run(contentDir, out var content);
         if (faults.Count > 0) throw new ContentException(faults);
-        return Load(contentDir);
+        return content;
     }
 
     /// <summary>For tools that point the game at another content folder.</summary>
