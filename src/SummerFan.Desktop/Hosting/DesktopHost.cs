@@ -194,16 +194,17 @@ public sealed class DesktopHost
         // Every picture before the content check starts beside the scene, as both read them.
         GamePictures.RegisterAll();
         BuiltInIcons.RegisterMissing();
-        // The title reads no content, so it is shown while the content is checked; any other scene waits.
-        var contentCheck = Task.Run(DamagedContent);
-        if (scene != GameApp.FirstScene && Damaged(contentCheck.GetAwaiter().GetResult()))
+        // The title reads no content, so its first frame is shown before the content is checked; any
+        // other scene waits for the check.
+        var title = scene == GameApp.FirstScene;
+        if (!title && Damaged(DamagedContent()))
         {
             audio.Dispose();
             return (null, 1);
         }
         SceneCatalog.Register(runtime, hooks);
         runtime.StartScene(scene);
-        return (new GameStart(audio, services, runtime, atlasMaking, contentCheck), 0);
+        return (new GameStart(audio, services, runtime, atlasMaking, title ? null : Task.FromResult<string?>(null)), 0);
     }
 
     /// <summary>Says what the content check found wrong, if anything.</summary>
@@ -313,12 +314,16 @@ public sealed class DesktopHost
             {
                 screen.Draw(keepShot: last && options.Screenshot != null);
                 steps.Drawn();
-                if (drawn++ == 0) FirstFrameShown(painter);
+                if (drawn++ == 0)
+                {
+                    FirstFrameShown(painter);
+                    contentCheck ??= Task.Run(DamagedContent);
+                }
             }
             steady.Frame();
             if (last) break;
         }
-        if (Damaged(contentCheck.GetAwaiter().GetResult())) return 1;
+        if (Damaged((contentCheck ?? Task.Run(DamagedContent)).GetAwaiter().GetResult())) return 1;
         // Closed from outside: the screenshot shows the frame the window closed on.
         if (options.Screenshot != null && !screen.HasShot) screen.Draw(keepShot: true);
         if (X11Watch.WindowLost) log.Write("Window : the window was destroyed; quitting", false);

@@ -35,10 +35,11 @@ public static partial class StartupBench
     {
         var game = new[] { "--data-dir", data, "--frames", "1", FirstFrameOption };
         var empty = new[] { EmptyWindow.Option };
+        // Tried first, as a drop leaves the next start cold.
+        var cold = CanDropCaches();
         // The first start paints the pictures into the cache; every later one, like a player's, reads them.
         var first = Start(game, cold: false);
         if (first == null) return 1;
-        var cold = CanDropCaches();
         var runs = new List<(string Kind, Sample Sample)>();
         Console.WriteLine($"start-up to the first presented frame, from the process start; {rounds} rounds (the first start, painting the pictures: {first.Value.Ms:F0} ms)");
         Console.WriteLine(cold ? "round   warm game  warm empty   cold game  cold empty" : "round   warm game  warm empty   (cold starts need root to drop the page cache)");
