@@ -15,12 +15,16 @@ public sealed class ToolHooks : HostHooks
     private int? bench;
     private int? saveStorm;
     private string? iconFolder;
+    private bool firstFrame;
 
     public override string Usage => """
           --bench N           time N frames of the busiest main screen and N of an empty loop
                               (in a temporary data folder)
           --save-storm N      no window: save on every frame for N rounds, each write marked (the kill drill)
           --write-icons DIR   write the icon (summerfan-16.png … summerfan-256.png, summerfan.ico) to DIR
+          --first-frame       print the time from the process start to the first presented frame
+          --startup N         alone: N rounds of starts of the game to its first frame (--first-frame)
+                              against starts of an empty window (--empty-window), warm and cold
 
         """;
 
@@ -34,6 +38,7 @@ public sealed class ToolHooks : HostHooks
                 case "--bench": bench = Count(args, ref i); break;
                 case "--save-storm": saveStorm = Count(args, ref i); break;
                 case "--write-icons": iconFolder = Value(args, ref i); break;
+                case StartupBench.FirstFrameOption: firstFrame = true; break;
                 default: rest.Add(args[i]); break;
             }
         }
@@ -52,6 +57,11 @@ public sealed class ToolHooks : HostHooks
 
     public override int? RunWindow(WindowPainter screen, Action<InputFrame, float> gameFrame, DesktopOptions options) =>
         bench is { } frames ? new WindowBench(frames, screen, gameFrame, options.Screenshot).Run() : null;
+
+    public override void FirstFrameShown()
+    {
+        if (firstFrame) FirstFrameMark.Print();
+    }
 
     private static int Count(IReadOnlyList<string> args, ref int i)
     {

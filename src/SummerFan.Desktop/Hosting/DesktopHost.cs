@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using SummerFan.Art;
 using SummerFan.Data;
 using SummerFan.Data.Content;
 using SummerFan.Data.Tables;
@@ -116,12 +117,9 @@ public sealed class DesktopHost
             preparing.GetAwaiter().GetResult();
             return 2;
         }
-        // Every picture is known by now, so the window's icon is painted while the scene is set up.
-        BuiltInIcons.RegisterMissing();
         commandLineChecked.SetResult(true);
         var opened = OpenWindow();
         var painter = opened ? new PicturePainter(Path.Combine(content, "Art"), log, cache) : null;
-        if (painter != null) WindowIcon.Apply(painter);
         GameStart? start = null;
         try
         {
@@ -149,11 +147,15 @@ public sealed class DesktopHost
     /// <summary>What is wrong with the scene or the font the command line names, found before a window opens.</summary>
     private string? CommandLineProblem(string scene)
     {
+        // The game's own first scene needs no look-up, which would make every picture of the game.
+        if (scene == GameApp.FirstScene) return FontProblem();
         var scenes = SceneCatalog.Names(hooks);
         if (!scenes.Contains(scene)) return $"SummerFan: there is no scene named \"{scene}\" (the scenes are {string.Join(", ", scenes)}).";
-        if (string.IsNullOrEmpty(options.Font)) return null;
-        return FontLocator.Find(options.Font, null, "", _ => { }, out var problem) == null ? problem : null;
+        return FontProblem();
     }
+
+    private string? FontProblem() =>
+        string.IsNullOrEmpty(options.Font) || FontLocator.Find(options.Font, null, "", _ => { }, out var problem) != null ? null : problem;
 
     /// <summary>
     /// The services, the runtime and the first scene; or, when the game cannot start, the exit code.
@@ -189,21 +191,34 @@ public sealed class DesktopHost
             audio.Dispose();
             return (null, 2);
         }
-        if (DamagedContent() is { } damage)
+        // Every picture before the content check starts beside the scene, as both read them.
+        GamePictures.RegisterAll();
+        BuiltInIcons.RegisterMissing();
+        // The title reads no content, so its first frame is shown before the content is checked; any
+        // other scene waits for the check.
+        var title = scene == GameApp.FirstScene;
+        if (!title && Damaged(DamagedContent()))
         {
-            log.Write(damage, true);
-            Console.Error.WriteLine(damage);
             audio.Dispose();
             return (null, 1);
         }
         SceneCatalog.Register(runtime, hooks);
         runtime.StartScene(scene);
-        return (new GameStart(audio, services, runtime, atlasMaking), 0);
+        return (new GameStart(audio, services, runtime, atlasMaking, title ? null : Task.FromResult<string?>(null)), 0);
+    }
+
+    /// <summary>Says what the content check found wrong, if anything.</summary>
+    private bool Damaged(string? damage)
+    {
+        if (damage == null) return false;
+        log.Write(damage, true);
+        Console.Error.WriteLine(damage);
+        return true;
     }
 
     /// <summary>
-    /// What is wrong with the content installed beside the program, checked before any scene reads it,
-    /// so a damaged install is named plainly instead of failing on a later scene change.
+    /// What is wrong with the content installed beside the program, checked before the game goes past
+    /// the title, so a damaged install is named plainly instead of failing on a later scene change.
     /// </summary>
     private static string? DamagedContent()
     {
@@ -219,7 +234,7 @@ public sealed class DesktopHost
     }
 
     /// <summary>Opens the window at the size that suits the screen; false when there is no display.</summary>
-    private static bool OpenWindow()
+    public static bool OpenWindow()
     {
         // Without an X display raylib's window set-up crashes instead of failing.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
@@ -241,7 +256,7 @@ public sealed class DesktopHost
 
     private int Loop(GameStart start, WindowControls window, PicturePainter painter)
     {
-        var (audio, services, runtime, atlasMaking) = start;
+        var (audio, services, runtime, atlasMaking, contentCheck) = start;
         var started = Stopwatch.StartNew();
         using var atlas = atlasMaking.GetAwaiter().GetResult();
         log.Write($"Start-up : {atlas.LetterCount} letters ready in {started.ElapsedMilliseconds} ms", false);
@@ -267,6 +282,8 @@ public sealed class DesktopHost
         while (true)
         {
             var seconds = steps.Begin();
+            // A damaged install quits as soon as the check says so, before the game saves anything.
+            if (contentCheck is { IsCompleted: true } checkedContent && Damaged(checkedContent.Result)) return 1;
             // Asked straight after the events are taken in: taking them in again forgets a close request.
             if (Raylib.WindowShouldClose() || X11Watch.WindowLost) break;
             services.Tick(seconds);
@@ -297,11 +314,16 @@ public sealed class DesktopHost
             {
                 screen.Draw(keepShot: last && options.Screenshot != null);
                 steps.Drawn();
-                drawn++;
+                if (drawn++ == 0)
+                {
+                    FirstFrameShown(painter);
+                    contentCheck ??= Task.Run(DamagedContent);
+                }
             }
             steady.Frame();
             if (last) break;
         }
+        if (Damaged((contentCheck ?? Task.Run(DamagedContent)).GetAwaiter().GetResult())) return 1;
         // Closed from outside: the screenshot shows the frame the window closed on.
         if (options.Screenshot != null && !screen.HasShot) screen.Draw(keepShot: true);
         if (X11Watch.WindowLost) log.Write("Window : the window was destroyed; quitting", false);
@@ -322,6 +344,13 @@ public sealed class DesktopHost
         window.Save();
         services.Platform.Preferences.Flush();
         return code;
+    }
+
+    /// <summary>The window's icon waits for the first frame, so that the game shows sooner.</summary>
+    private void FirstFrameShown(PicturePainter painter)
+    {
+        hooks.FirstFrameShown();
+        WindowIcon.Apply(painter);
     }
 
     /// <summary>One frame of the game with the given input, as the loop runs it (for a developer's mode).</summary>

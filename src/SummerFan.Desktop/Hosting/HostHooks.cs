@@ -25,4 +25,7 @@ public class HostHooks
 
     /// <summary>Runs instead of the frame loop once the window is open; null lets the game play.</summary>
     public virtual int? RunWindow(WindowPainter screen, Action<InputFrame, float> gameFrame, DesktopOptions options) => null;
+
+    /// <summary>The frame loop's first frame has been presented.</summary>
+    public virtual void FirstFrameShown() { }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
 using SummerFan;
@@ -44,12 +45,28 @@ public sealed class HttpSpreadsheet : ISpreadsheetService
         Action<SpreadsheetWriteResult> onWritten, Action<string> onError) =>
         Run(async () =>
         {
-            var body = JsonSerializer.Serialize(new { key, values });
+            var body = RowBody(key, values);
             using var request = new StringContent(body, Encoding.UTF8, "application/json");
             using var response = await client.PostAsync(Address(spreadSheetId, sheetId), request);
             var text = await Body(response);
             return () => onWritten(new SpreadsheetWriteResult(key, text));
         }, onError);
+
+    /// <summary>{"key":…,"values":[…]}, written by hand: a start of the program needs no serializer for it.</summary>
+    private static string RowBody(string key, IReadOnlyList<string> values)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var w = new Utf8JsonWriter(buffer))
+        {
+            w.WriteStartObject();
+            w.WriteString("key", key);
+            w.WriteStartArray("values");
+            foreach (var value in values) w.WriteStringValue(value);
+            w.WriteEndArray();
+            w.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
 
     /// <summary>
     /// The configured address with the ids appended to its path (its query kept). An id is one

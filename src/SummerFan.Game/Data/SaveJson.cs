@@ -1,11 +1,10 @@
 using System.Buffers;
 using System.Collections;
-using System.Collections.Concurrent;
 using System.Globalization;
-using System.Reflection;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using SummerFan.Engine;
 
 namespace SummerFan.Data;
@@ -23,10 +22,6 @@ public static class SaveJson
         SkipValidation = true,
     };
 
-    private static readonly JsonSerializerOptions ReaderOptions = new() { IncludeFields = true };
-
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsOf = new();
-
     // The writer and its buffer, and where in the record it is, kept from save to save: a save every
     // half minute would otherwise make garbage many times the size of its text.
     [ThreadStatic] private static ArrayBufferWriter<byte>? buffer;
@@ -42,7 +37,7 @@ public static class SaveJson
         var path = where ??= new List<(string?, int)>();
         path.Clear();
         path.Add((typeof(T).Name, 0));
-        WriteValue(w, record, typeof(T), path);
+        WriteValue(w, record, Shape(typeof(T)), path);
         w.Flush();
         return Encoding.UTF8.GetString(bytes.WrittenSpan);
     }
@@ -53,15 +48,17 @@ public static class SaveJson
     /// </summary>
     public static T? Read<T>(string text) where T : class, new()
     {
+        // Outside the guard: a record type the context lacks is the program's fault, not the text's.
+        var shape = (JsonTypeInfo<T>)Shape(typeof(T));
         try
         {
             using var doc = JsonDocument.Parse(text);
             if (doc.RootElement.ValueKind != JsonValueKind.Object) return null;
-            var record = doc.RootElement.Deserialize<T>(ReaderOptions);
-            if (record != null) Mend(record, typeof(T).Name);
+            var record = doc.RootElement.Deserialize(shape);
+            if (record != null) Mend(record, shape, typeof(T).Name);
             return record;
         }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             return null;
         }
@@ -70,10 +67,11 @@ public static class SaveJson
     /// <summary>The text is a record with no members, which is never written and never counts as a save.</summary>
     public static bool IsEmpty(string text) => text.AsSpan().Trim() is "{}";
 
-    private static FieldInfo[] Fields(Type type) => FieldsOf.GetOrAdd(type, t =>
-        t.GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(f => f.MetadataToken).ToArray());
+    /// <summary>A record type's shape, or the type of one of its members.</summary>
+    private static JsonTypeInfo Shape(Type type) =>
+        SaveJsonContext.Default.GetTypeInfo(type) ?? throw new InvalidOperationException($"{type.Name} is no part of a save record (SaveJsonContext)");
 
-    private static void WriteValue(Utf8JsonWriter w, object? value, Type type, List<(string? Field, int Item)> path)
+    private static void WriteValue(Utf8JsonWriter w, object? value, JsonTypeInfo shape, List<(string? Field, int Item)> path)
     {
         switch (value)
         {
@@ -88,23 +86,23 @@ public static class SaveJson
             case Enum e: w.WriteNumberValue(Convert.ToInt64(e, CultureInfo.InvariantCulture)); break;
             case IEnumerable items:
                 w.WriteStartArray();
-                var element = ElementType(type);
+                var element = Shape(shape.ElementType!);
                 var k = 0;
                 foreach (var item in items)
                 {
                     path.Add((null, k++));
-                    WriteValue(w, item, item?.GetType() ?? element, path);
+                    WriteValue(w, item, element, path);
                     path.RemoveAt(path.Count - 1);
                 }
                 w.WriteEndArray();
                 break;
             default:
                 w.WriteStartObject();
-                foreach (var field in Fields(value.GetType()))
+                foreach (var field in shape.Properties)
                 {
                     w.WritePropertyName(field.Name);
                     path.Add((field.Name, 0));
-                    WriteValue(w, field.GetValue(value), field.FieldType, path);
+                    WriteValue(w, field.Get!(value), Shape(field.PropertyType), path);
                     path.RemoveAt(path.Count - 1);
                 }
                 w.WriteEndObject();
@@ -152,49 +150,51 @@ public static class SaveJson
 
     private static float Sound(float value) => float.IsNaN(value) ? 0f : value > 0 ? float.MaxValue : float.MinValue;
 
-    private static Type ElementType(Type type) =>
-        type.IsArray ? type.GetElementType()! : type.IsGenericType ? type.GetGenericArguments()[0] : typeof(object);
-
     /// <summary>
     /// Gives every list, array and nested record that the text set to null its new-record value,
     /// and every float too large for its type a sound one, so a restore never meets a missing part.
     /// </summary>
-    private static void Mend(object record, string path)
+    private static void Mend(object record, JsonTypeInfo shape, string path)
     {
-        foreach (var field in Fields(record.GetType()))
+        foreach (var field in shape.Properties)
         {
-            var type = field.FieldType;
-            var value = field.GetValue(record);
+            var type = field.PropertyType;
+            var value = field.Get!(record);
             if (value is float f && !float.IsFinite(f))
             {
-                field.SetValue(record, Sound(f));
+                field.Set!(record, Sound(f));
                 Log.Error($"SaveJson : {path}.{field.Name} was out of range; read as {Sound(f).ToString(CultureInfo.InvariantCulture)}");
             }
             if (type == typeof(string) || type.IsPrimitive || type.IsEnum) continue;
+            var member = Shape(type);
             if (value == null)
             {
-                value = type.IsArray ? Array.CreateInstance(type.GetElementType()!, 0) : Activator.CreateInstance(type);
-                field.SetValue(record, value);
+                value = New(member);
+                field.Set!(record, value);
                 Log.Error($"SaveJson : {path}.{field.Name} was null; read as empty");
             }
-            if (value is IList list) MendItems(list, ElementType(type), path + "." + field.Name);
-            else if (!type.IsValueType) Mend(value!, path + "." + field.Name);
+            if (value is IList list) MendItems(list, Shape(member.ElementType!), path + "." + field.Name);
             else
             {
-                // A struct is a copy: mend it, then put it back.
-                Mend(value!, path + "." + field.Name);
-                field.SetValue(record, value);
+                Mend(value, member, path + "." + field.Name);
+                // A struct is mended in its box, which then goes back in place of the copy.
+                if (type.IsValueType) field.Set!(record, value);
             }
         }
     }
 
-    private static void MendItems(IList list, Type element, string path)
+    /// <summary>A new record's value of the type: an empty list or array, or a record with its defaults.</summary>
+    private static object New(JsonTypeInfo shape) =>
+        shape.CreateObject?.Invoke() ?? Array.CreateInstance(shape.ElementType!, 0);
+
+    private static void MendItems(IList list, JsonTypeInfo element, string path)
     {
-        if (element == typeof(string) || element.IsPrimitive || element.IsEnum) return;
+        var type = element.Type;
+        if (type == typeof(string) || type.IsPrimitive || type.IsEnum) return;
         for (var k = 0; k < list.Count; k++)
         {
-            var item = list[k] ?? Activator.CreateInstance(element)!;
-            Mend(item, $"{path}[{k}]");
+            var item = list[k] ?? New(element);
+            Mend(item, element, $"{path}[{k}]");
             list[k] = item;
         }
     }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using SummerFan.Data.Content;
 
 namespace SummerFan.Scenes;
 
@@ -11,6 +12,7 @@ public static class ContentFiles
         PropertyNameCaseInsensitive = false,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        TypeInfoResolver = ContentJsonContext.Default,
     };
 
     public static string Folder { get; set; } = Path.Combine(AppContext.BaseDirectory, "Content");

@@ -16,6 +16,7 @@ public sealed class GameSettings
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         PropertyNameCaseInsensitive = true,
+        TypeInfoResolver = SettingsJsonContext.Default,
     };
 
     public static GameSettings Current { get; set; } = new();

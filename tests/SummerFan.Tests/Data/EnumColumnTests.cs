@@ -21,7 +21,7 @@ public class EnumColumnTests
     [Fact]
     public void An_enumeration_column_needs_its_enumeration_registered_and_exact_member_names()
     {
-        var store = new TableStore<ModelRow>("Models", nameof(ModelRow.Key));
+        var store = new TableStore<ModelRow>("Models", nameof(ModelRow.Key), TestRowJsonContext.Default);
         Assert.Throws<TableLoadException>(() => store.CommonLoad(Sheet, false));
 
         TableLoader.RegisterEnum(typeof(FanName));

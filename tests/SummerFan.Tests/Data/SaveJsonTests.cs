@@ -52,6 +52,34 @@ public class SaveJsonTests
             SaveJson.Write(record));
     }
 
+    // A run record as the game wrote it before the run's chart and the skill choice were kept.
+    private const string OlderRunRecord =
+        "{\"isSave\":true,\"hp\":87.5,\"temp\":41.25,\"gold\":1234,\"billCount\":1,\"breakCount\":0,\"sellCount\":2," +
+        "\"preventionCount\":0,\"preventWarningCount\":0,\"fanClickCount\":9,\"selectFan_idx\":1,\"play_time\":600," +
+        "\"state_Timers\":[0,3,0,0],\"playerstate\":4," +
+        "\"inventory\":[{\"fanName\":0,\"upLevel\":0,\"upPrice\":100},{\"fanName\":2,\"upLevel\":2,\"upPrice\":225}]," +
+        "\"endingLoadstructure\":{\"EndingGold\":10.0,\"EndingHP\":0.0,\"EndingTemp\":0.0,\"EndingRotateGold\":0.0," +
+        "\"EndingRotateHP\":0.0,\"EndingRotateTemp\":0.0,\"StartGold\":0," +
+        "\"Upgrade\":[{\"type_\":3,\"level\":1,\"check_\":true},{\"type_\":0,\"level\":0,\"check_\":false}]," +
+        "\"Weather\":{\"name_\":\"폭염\",\"weight_\":2,\"check_\":true}}," +
+        "\"gameState_Ending\":false,\"selectEvent_idx\":4,\"changeWeatherInterval\":12.5,\"preWeather\":\"맑음\"," +
+        "\"weatherDatas\":[{\"tempIncrease\":0.1,\"weight\":5}]," +
+        "\"nowWeather\":{\"weatherName\":\"흐림\",\"weatherIconIndex\":1,\"tempIncrease\":0.2,\"timeIncrease\":1.0," +
+        "\"timeInterval\":3.0,\"weight\":5,\"approachPercent\":62.5}," +
+        "\"nowUpgrade\":[2,0]}";
+
+    [Fact]
+    public void AnOlderRunRecordReadsWholeAndIsWrittenBackWithTheNewMembersAfterItsOwn()
+    {
+        var record = SaveJson.Read<SaveData>(OlderRunRecord)!;
+        Assert.Equal((87.5f, 1234, 600, FanName.HandFan, 2), (record.hp, record.gold, record.play_time, record.inventory[1].fanName, record.inventory[1].upLevel));
+        Assert.Equal(("폭염", 2, true), (record.endingLoadstructure.Weather.name_, record.endingLoadstructure.Weather.weight_, record.endingLoadstructure.Weather.check_));
+        Assert.Equal((UpMenu.autoclickUpValue, "흐림", "맑음"), (record.endingLoadstructure.Upgrade[0].type_, record.nowWeather.weatherName, record.preWeather));
+        Assert.Equal(
+            OlderRunRecord[..^1] + ",\"runHistory\":{\"samples\":[],\"taps\":0,\"fansBought\":0,\"eventsAnswered\":0,\"goldEarned\":0},\"endingSkillChoice\":0}",
+            SaveJson.Write(record));
+    }
+
     [Fact]
     public void AFreshPersistentRecordHasEmptyArraysAndReadsBackAsItWas()
     {

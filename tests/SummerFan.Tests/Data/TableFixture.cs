@@ -33,10 +33,12 @@ internal static class TableFixture
 
     public static string Resource(IEnumerable<(string Header, List<string> Cells)> columns, string sheet = "Data")
     {
-        var json = new StringBuilder("{\"jsonObject\":{" + JsonSerializer.Serialize(sheet) + ":{");
-        json.AppendJoin(",", columns.Select(c => JsonSerializer.Serialize(c.Header) + ":" + JsonSerializer.Serialize(c.Cells)));
+        var json = new StringBuilder("{\"jsonObject\":{" + Quoted(sheet) + ":{");
+        json.AppendJoin(",", columns.Select(c => Quoted(c.Header) + ":[" + string.Join(",", c.Cells.Select(Quoted)) + "]"));
         return json.Append("}}}").ToString();
     }
+
+    private static string Quoted(string text) => "\"" + JsonEncodedText.Encode(text) + "\"";
 
     public static IReadOnlyDictionary<string, IReadOnlyList<TableColumn>> Sheets(IEnumerable<(string Header, List<string> Cells)> columns) =>
         new Dictionary<string, IReadOnlyList<TableColumn>> { ["Data"] = columns.Select(c => new TableColumn(c.Header, c.Cells)).ToList() };

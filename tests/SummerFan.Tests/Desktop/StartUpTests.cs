@@ -34,15 +34,16 @@ public class StartUpTests
     }
 
     [Fact]
-    public void ADamagedInstallIsNamedBeforeAnySceneStarts()
+    public void ADamagedInstallIsNamedBeforeTheGameGoesPastTheTitle()
     {
+        // The title is shown while the content is checked; a run of one step ends long before the check.
         // A copy of the program's folder with one content file broken (links would be followed back).
         using var install = new TempFolder();
         CopyFolder(AppContext.BaseDirectory, install.Path);
         File.WriteAllText(install.File("Content/Scene/weathers.json"), "{broken");
         using var data = new TempFolder();
 
-        var (code, output) = DesktopProcess.RunProgram(install.File("SummerFan.Desktop.dll"), null, "--data-dir", data.Path, "--frames", "5");
+        var (code, output) = DesktopProcess.RunProgram(install.File("SummerFan.Desktop.dll"), null, "--data-dir", data.Path, "--frames", "1");
 
         Assert.True(code == 1, $"exit code {code}\n{output}");
         Assert.Contains("the game's files are damaged", output);

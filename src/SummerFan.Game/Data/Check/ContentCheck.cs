@@ -10,7 +10,10 @@ namespace SummerFan.Data.Check;
 public static class ContentCheck
 {
     /// <summary>Every fault of the content in <paramref name="contentDir"/>; empty when all is well.</summary>
-    public static List<ContentFault> Run(string contentDir)
+    public static List<ContentFault> Run(string contentDir) => Run(contentDir, out _);
+
+    /// <summary>The faults, and the scene content as the check read it (whole only when there are none).</summary>
+    public static List<ContentFault> Run(string contentDir, out SceneContent scene)
     {
         GamePictures.RegisterAll();
         var c = new ContentCheckContext(contentDir);
@@ -22,6 +25,7 @@ public static class ContentCheck
         SkillContentCheck.Run(c);
         PageContentCheck.Run(c);
         SimulationContentCheck.Run(c, contentDir);
+        scene = c.Scene;
         return c.Faults;
     }
 }

@@ -17,7 +17,7 @@ public static class ContentJson
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         ReadCommentHandling = JsonCommentHandling.Skip,
         Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { WithoutSceneLinks } },
+        TypeInfoResolver = ContentJsonContext.Default.WithAddedModifier(WithoutSceneLinks),
     };
 
     /// <summary>The file's value, or the default after adding a fault that names the file and path.</summary>

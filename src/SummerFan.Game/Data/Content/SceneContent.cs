@@ -23,7 +23,7 @@ public sealed class SceneContent
     public const string StoryFile = "Scene/story.json";
     public const string TutorialFile = "Scene/tutorial.json";
 
-    private static SceneContent? shipped;
+    private static Lazy<SceneContent> shipped = Checked();
 
     public List<EventInfo> Events { get; private init; } = new();
     public EndingContent Endings { get; private init; } = new();
@@ -40,19 +40,23 @@ public sealed class SceneContent
     /// <summary>
     /// The content shipped next to the program, read once per process (again after <see cref="Forget"/>).
     /// It is checked as a whole first: a damaged install is refused with its faults named, instead of
-    /// failing deep inside a frame.
+    /// failing deep inside a frame. A host may check it beside the first frames: a scene that asks
+    /// meanwhile waits for the same check.
     /// </summary>
-    public static SceneContent Shipped => shipped ??= LoadChecked(ShippedFolder);
+    public static SceneContent Shipped => shipped.Value;
+
+    private static Lazy<SceneContent> Checked() => new(() => LoadChecked(ShippedFolder));
 
     private static SceneContent LoadChecked(string contentDir)
     {
-        var faults = ContentCheck.Run(contentDir);
+        // The check has read every file already; what it read is the content.
+        var faults = ContentCheck.Run(contentDir, out var content);
         if (faults.Count > 0) throw new ContentException(faults);
-        return Load(contentDir);
+        return content;
     }
 
     /// <summary>For tools that point the game at another content folder.</summary>
-    internal static void Forget() => shipped = null;
+    internal static void Forget() => shipped = Checked();
 
     /// <summary>Reads every scene file; throws a <see cref="ContentException"/> naming each file that could not be read.</summary>
     public static SceneContent Load(string contentDir)

@@ -1,4 +1,5 @@
-using System.Reflection;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace SummerFan.Data.Tables;
 
@@ -10,17 +11,17 @@ public sealed class TableStore<TRecord> where TRecord : new()
 {
     public const string SheetName = TableJson.DataSheet;
 
-    private static readonly FieldInfo[] Fields = typeof(TRecord)
-        .GetFields(BindingFlags.Public | BindingFlags.Instance)
-        .OrderBy(f => f.MetadataToken)
-        .ToArray();
+    private readonly IList<JsonPropertyInfo> fields;
+    private readonly JsonPropertyInfo keyField;
 
-    private readonly FieldInfo keyField;
-
-    public TableStore(string resourceName, string keyFieldName)
+    /// <param name="shapes">Where the record's fields are described: the game's tables unless told.</param>
+    public TableStore(string resourceName, string keyFieldName, JsonSerializerContext? shapes = null)
     {
         ResourceName = resourceName;
-        keyField = Fields.Single(f => f.Name == keyFieldName);
+        shapes ??= TableJsonContext.Default;
+        fields = (shapes.GetTypeInfo(typeof(TRecord))
+            ?? throw new InvalidOperationException($"{typeof(TRecord).Name} is not described in {shapes.GetType().Name}")).Properties;
+        keyField = fields.Single(f => f.Name == keyFieldName);
     }
 
     public string ResourceName { get; }
@@ -75,7 +76,7 @@ public sealed class TableStore<TRecord> where TRecord : new()
             var record = new TRecord();
             for (var j = 0; j < sheet.Count; j++)
             {
-                try { Fields[j].SetValue(record, TableLoader.ParseCell(types[j], sheet[j].Cells[i])); }
+                try { fields[j].Set!(record, TableLoader.ParseCell(types[j], sheet[j].Cells[i])); }
                 catch (FormatException e)
                 {
                     ReportError(TableLoader.ParseFailedLine);
@@ -83,7 +84,7 @@ public sealed class TableStore<TRecord> where TRecord : new()
                     return (null, null);
                 }
             }
-            var key = (int)keyField.GetValue(record)!;
+            var key = (int)keyField.Get!(record)!;
             if (!map.TryAdd(key, record)) throw new TableLoadException($"{ResourceName}: duplicate key {key} in row {i}");
             list.Add(record);
         }
@@ -100,8 +101,8 @@ public sealed class TableStore<TRecord> where TRecord : new()
     /// <summary>Checks every header and length before any cell is read, so a malformed sheet installs nothing.</summary>
     private Type[] ColumnTypes(IReadOnlyList<TableColumn> sheet)
     {
-        if (sheet.Count > Fields.Length)
-            throw new TableLoadException($"{ResourceName}: {sheet.Count} columns for {Fields.Length} fields");
+        if (sheet.Count > fields.Count)
+            throw new TableLoadException($"{ResourceName}: {sheet.Count} columns for {fields.Count} fields");
         var rows = sheet[0].Cells.Count;
         var types = new Type[sheet.Count];
         for (var j = 0; j < sheet.Count; j++)
@@ -109,8 +110,8 @@ public sealed class TableStore<TRecord> where TRecord : new()
             var parts = sheet[j].Header.Replace(" ", "").Split(':');
             if (parts.Length < 2) throw new TableLoadException($"{ResourceName}: header \"{sheet[j].Header}\" has no type");
             types[j] = TableLoader.ColumnType(parts[1]);
-            if (types[j] != Fields[j].FieldType)
-                throw new TableLoadException($"{ResourceName}: column {j} \"{sheet[j].Header}\" does not fit field {Fields[j].Name} ({Fields[j].FieldType.Name})");
+            if (types[j] != fields[j].PropertyType)
+                throw new TableLoadException($"{ResourceName}: column {j} \"{sheet[j].Header}\" does not fit field {fields[j].Name} ({fields[j].PropertyType.Name})");
             if (sheet[j].Cells.Count < rows)
                 throw new TableLoadException($"{ResourceName}: column {j} \"{sheet[j].Header}\" is shorter than column 0");
         }
@@ -136,7 +137,7 @@ public sealed class TableStore<TRecord> where TRecord : new()
     /// <summary>Writes one record as a row keyed by its first cell.</summary>
     public void Write(TRecord data, Action<SpreadsheetWriteResult>? onWriteCallback)
     {
-        var values = Fields.Select(f => TableLoader.CellText(f.GetValue(data))).ToList();
+        var values = fields.Select(f => TableLoader.CellText(f.Get!(data!))).ToList();
         TableLoader.Web.WriteRow(spreadSheetID, sheetID, values[0], values, r => onWriteCallback?.Invoke(r), OnError);
     }
 
