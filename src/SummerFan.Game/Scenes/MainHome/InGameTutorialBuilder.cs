@@ -18,6 +18,7 @@ public static class InGameTutorialBuilder
         tutorial.tutorial_content = pages.tutorial_content.ToArray();
         (tutorial.tutorial_img, tutorial.tutorial_txt, tutorial.tutorial_next) = TutorialPageBuilder.Build(body, 24, 60,
             tutorial.TutorialPreBtnClick, tutorial.TutorialNextBtnClick);
+        tutorial.tutorial_next.GetComponent<Button>()!.KeyDefault();
         gm.tutorialBox = box;
         box.SetActive(false);
         return tutorial;

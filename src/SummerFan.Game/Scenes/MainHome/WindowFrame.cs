@@ -29,6 +29,7 @@ public static class WindowFrame
         Action close, out SceneObject body, bool iconBadge = true)
     {
         var root = Ui.Fill(windows, name);
+        root.AddComponent<KeyScope>();
         // Presses are swallowed everywhere; only the room below the balances is dimmed.
         Ui.Panel(root, "Balances", 0, 0, root.Size.X, Top, Color.Clear).HitTarget = true;
         Ui.Panel(root, "Dim", 0, Top, root.Size.X, root.Size.Y - Top, Ui.Shade).HitTarget = true;
