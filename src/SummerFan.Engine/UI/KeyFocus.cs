@@ -17,6 +17,8 @@ internal sealed class KeyFocus
 
     private readonly GameRuntime runtime;
     private readonly List<Widget> controls = new();
+    // The layers under the top one with the focus each had, so closing a box gives the window its focus back.
+    private readonly List<(KeyScope Scope, Widget? Focus)> under = new();
 
     public KeyFocus(GameRuntime runtime) => this.runtime = runtime;
 
@@ -36,11 +38,7 @@ internal sealed class KeyFocus
         Pressed = null;
         var scopes = runtime.ActiveComponents<KeyScope>();
         var top = scopes.Count > 0 ? scopes[^1] : null;
-        if (top != Scope)
-        {
-            Scope = top;
-            Focused = top?.Default is { } first && Takes(first) ? first : null;
-        }
+        if (top != Scope) Enter(top);
         else if (Focused != null && (Focused.IsDestroyed || !Focused.IsActive)) Focused = null;
         if (Scope == null) return;
         if (Input.KeyPressed(Keys.Tab)) Step(Input.KeyDown(Keys.Shift) ? -1 : 1);
@@ -49,8 +47,23 @@ internal sealed class KeyFocus
         Input.TakeKeys(LayerKeys);
     }
 
+    /// <summary>A layer came up or went: a layer shown again gets back its focus, a new one starts on its default.</summary>
+    private void Enter(KeyScope? top)
+    {
+        var back = under.Count - 1;
+        while (back >= 0 && under[back].Scope != top) back--;
+        if (top == null) under.Clear();
+        else if (back < 0 && Scope is { IsActive: true, IsDestroyed: false }) under.Add((Scope, Focused));
+        Scope = top;
+        Focused = top?.Default is { } first && Takes(first) ? first : null;
+        if (back < 0) return;
+        if (under[back].Focus is { } kept && Takes(kept)) Focused = kept;
+        under.RemoveRange(back, under.Count - back);
+    }
+
     public void Reset()
     {
+        under.Clear();
         Scope = null;
         Focused = Pressed = null;
     }
