@@ -170,8 +170,8 @@ public sealed class GameRuntime
     /// <summary>The topmost layer the keyboard works in this frame, or null when none is shown.</summary>
     public KeyScope? KeyScope => KeyFocus.Scope;
 
-    /// <summary>The control Enter would press, or null while the keyboard's focus is off.</summary>
-    public Widget? KeyFocused => KeyFocus.Focused;
+    /// <summary>The control Enter would press, or null while the keyboard's focus is off (or on a control just hidden).</summary>
+    public Widget? KeyFocused => KeyFocus.Focused is { IsActive: true, IsDestroyed: false } focused ? focused : null;
 
     /// <summary>The focused widget that Enter pressed this frame when it is neither a button nor a toggle (a slot).</summary>
     public Widget? KeyPressedWidget => KeyFocus.Pressed;

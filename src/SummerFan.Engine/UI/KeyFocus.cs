@@ -4,8 +4,9 @@ namespace SummerFan.Engine;
 
 /// <summary>
 /// The keyboard's focus in the topmost layer shown (<see cref="KeyScope"/>): Tab and Shift+Tab go
-/// through its buttons, toggles and other focusable widgets in order, the arrows to the nearest one
-/// that way, Enter presses the focused one as a click would. While a layer is up, these keys are its own: nothing behind it
+/// through its buttons, toggles, sliders and other focusable widgets in order, the arrows to the
+/// nearest one that way (left and right move a focused slider instead), Enter presses the focused
+/// one as a click would. While a layer is up, these keys are its own: nothing behind it
 /// hears them.
 /// </summary>
 internal sealed class KeyFocus
@@ -36,15 +37,23 @@ internal sealed class KeyFocus
     public void Process()
     {
         Pressed = null;
+        Refresh();
+        if (Scope == null || !Input.KeyPressed(LayerKeys)) return;
+        if (Input.KeyPressed(Keys.Tab)) Step(Input.KeyDown(Keys.Shift) ? -1 : 1);
+        else if (Focused is Slider slider && Input.KeyPressed(Keys.Left | Keys.Right)) slider.Nudge(Input.KeyPressed(Keys.Left) ? -1 : 1);
+        else if (Input.KeyPressed(Arrows)) Move(Direction());
+        if (Input.KeyPressed(Keys.Enter) && Focused != null) Press(Focused);
+        Input.TakeKeys(LayerKeys);
+        // The press may have opened or closed a layer: the focus is where the player sees it this frame.
+        Refresh();
+    }
+
+    private void Refresh()
+    {
         var scopes = runtime.ActiveComponents<KeyScope>();
         var top = scopes.Count > 0 ? scopes[^1] : null;
         if (top != Scope) Enter(top);
         else if (Focused != null && (Focused.IsDestroyed || !Focused.IsActive)) Focused = null;
-        if (Scope == null) return;
-        if (Input.KeyPressed(Keys.Tab)) Step(Input.KeyDown(Keys.Shift) ? -1 : 1);
-        else if (Input.KeyPressed(Arrows)) Move(Direction());
-        if (Input.KeyPressed(Keys.Enter) && Focused != null) Press(Focused);
-        Input.TakeKeys(LayerKeys);
     }
 
     /// <summary>A layer came up or went: a layer shown again gets back its focus, a new one starts on its default.</summary>
@@ -71,11 +80,12 @@ internal sealed class KeyFocus
     private void Press(Widget target)
     {
         if (target is Button or Toggle) UiInput.Activate(target);
-        else Pressed = UiHitTester.TopmostAt(runtime.Roots, target.Owner.WorldPosition);
+        else if (target is not Slider) Pressed = UiHitTester.TopmostAt(runtime.Roots, target.Owner.WorldPosition);
     }
 
     private static bool Takes(Widget w) =>
-        w is { Focusable: true, IsDestroyed: false, IsActive: true } and not (Button { Interactable: false } or Toggle { Interactable: false });
+        w is { Focusable: true, IsDestroyed: false, IsActive: true }
+        and not (Button { Interactable: false } or Toggle { Interactable: false } or Slider { Interactable: false });
 
     private void Collect()
     {
