@@ -103,8 +103,11 @@ public class KeyboardTests
         Assert.Equal(1, player.fanClickCount);
         h.Key(Keys.Digit1);
         h.KeysHeld = Keys.Digit1;
-        h.Frame(60);
-        Assert.True(h.IsActive("Shop"));
+        for (var i = 0; i < 30; i++)
+        {
+            h.Frame();
+            Assert.True(h.IsActive("Shop"));
+        }
         h.KeysHeld = Keys.None;
         h.Key(Keys.Digit1);
 
