@@ -20,13 +20,8 @@ command -v xdotool >/dev/null 2>&1 || missing+=(xdotool)
 command -v fc-match >/dev/null 2>&1 || missing+=(fontconfig)
 have_korean_font || missing+=(fonts-nanum)
 have_alsa || missing+=(libasound2)
-if [ ${#missing[@]} -gt 0 ]; then
-    if ! can_install; then
-        echo "The tests need: ${missing[*]}. Install them (apt-get install ${missing[*]}) or run this as root." >&2
-        exit 1
-    fi
-    install_packages "${missing[@]}"
-fi
+command -v zip >/dev/null 2>&1 || missing+=(zip) # the package tests run package.sh
+install_missing "The tests" "${missing[@]}"
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 

@@ -35,3 +35,16 @@ require_dotnet() {
         exit 1
     fi
 }
+
+# Installs the packages named when any are, or says what is needed and exits when it may not.
+# $1 says who needs them ("The tests"); the rest are the packages.
+install_missing() {
+    local who="$1"
+    shift
+    [ $# -gt 0 ] || return 0
+    if ! can_install; then
+        echo "$who need: $*. Install them (apt-get install $*) or run this as root." >&2
+        exit 1
+    fi
+    install_packages "$@"
+}

@@ -1,3 +1,4 @@
+using SummerFan.Core;
 using SummerFan.Desktop.Cli;
 using SummerFan.Desktop.Hosting;
 
@@ -24,6 +25,11 @@ public static class Program
         if (options.Help)
         {
             Console.WriteLine(Usage(hooks));
+            return 0;
+        }
+        if (options.Version)
+        {
+            Console.WriteLine($"SummerFan {GameVersion.Text}");
             return 0;
         }
         return DesktopHost.Run(options, hooks);

@@ -4,6 +4,7 @@ using SummerFan.Scenes;
 using SummerFan.Scenes.MainHome;
 using SummerFan.Scenes.Start;
 using SummerFan.Scenes.Tutorial;
+using SummerFan.Services;
 
 namespace SummerFan;
 
@@ -15,10 +16,18 @@ public static class GameApp
     public static void Register(GameRuntime runtime)
     {
         GamePictures.RegisterAll();
-        runtime.RegisterScene(StartScene.Name, StartScene.Build);
-        runtime.RegisterScene(TutorialScene.Name, TutorialScene.Build);
-        runtime.RegisterScene(MainHomeScene.Name, MainHomeScene.Build);
-        runtime.RegisterScene("FanGallery", FanGalleryScene.Build);
-        runtime.RegisterScene(EndingGalleryScene.Name, EndingGalleryScene.Build);
+        Register(runtime, StartScene.Name, StartScene.Build);
+        Register(runtime, TutorialScene.Name, TutorialScene.Build);
+        Register(runtime, MainHomeScene.Name, MainHomeScene.Build);
+        Register(runtime, "FanGallery", FanGalleryScene.Build);
+        Register(runtime, EndingGalleryScene.Name, EndingGalleryScene.Build);
     }
+
+    // Every scene is built in the player's language, so a rebuilt scene follows a change of it.
+    private static void Register(GameRuntime runtime, string name, Action<GameRuntime> build) =>
+        runtime.RegisterScene(name, r =>
+        {
+            Texts.UsePreferred(r.Platform);
+            build(r);
+        });
 }

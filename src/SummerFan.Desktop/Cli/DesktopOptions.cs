@@ -21,7 +21,8 @@ public sealed class DesktopOptions
           --scene NAME        start in that scene: {string.Join(", ", scenes)}
           --press N:X,Y       press the pointer at canvas point X,Y in frame N (repeatable)
           --plain-draw        draw every part as collected, without the passes that save drawing
-        {more}  --help              show this text
+        {more}  --version           print the game's version
+          --help              show this text
         """;
 
     public string? DataDir { get; private set; }
@@ -35,6 +36,7 @@ public sealed class DesktopOptions
     /// <summary>Without the renderer's passes: the same picture at a higher cost, to check that they change nothing.</summary>
     public bool PlainDraw { get; private set; }
     public bool Help { get; private set; }
+    public bool Version { get; private set; }
     public Dictionary<int, Vector2> Presses { get; } = new();
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -64,6 +66,7 @@ public sealed class DesktopOptions
                 case "--scene": o.Scene = Value(); break;
                 case "--press": o.AddPress(Value()); break;
                 case "--help" or "-h": o.Help = true; break;
+                case "--version": o.Version = true; break;
                 default: throw new UsageException($"unknown option \"{arg}\"");
             }
         }

@@ -6,6 +6,7 @@ using SummerFan.Desktop.Art;
 using SummerFan.Desktop.Rendering;
 using SummerFan.Desktop.Services;
 using SummerFan.Engine;
+using SummerFan.Services;
 using EngineColor = SummerFan.Engine.Color;
 using Image = SummerFan.Engine.Image;
 
@@ -27,12 +28,13 @@ public sealed class AdvertOverlay
     private readonly Label title = new() { FontSize = 44, Color = EngineColor.Hex("#5A3A12") };
     private readonly Label body = new() { FontSize = 30, Color = EngineColor.Hex("#6B4A1E") };
     private readonly Label countdown = new() { FontSize = 64, Color = EngineColor.White };
-    private readonly Label close = new() { FontSize = 30, Color = EngineColor.White, Text = "닫기" };
+    private readonly Label close = new() { FontSize = 30, Color = EngineColor.White };
     private readonly Label note = new() { FontSize = 22, Color = new EngineColor(1, 1, 1, 0.8f) };
     private readonly Image juice = new() { Picture = ServicePictures.AdvertJuice, PreserveAspect = true };
     private static readonly Vector2 JuiceCentre = new(360, 462);
     private static readonly Vector2 JuiceSize = new(270, 270);
     private int shownSecond = -1;
+    private Language? textsIn;
     private bool pressedClose;
     private PictureTexture juicePicture;
 
@@ -42,9 +44,17 @@ public sealed class AdvertOverlay
         this.images = images;
         this.labels = labels;
         this.painter = painter;
-        title.Text = "<b>얼음 동동 수박 주스</b>";
-        body.Text = "선풍기 바람에 수박 한 입이면\n여름도 무섭지 않아요!\n<size=24><color=#9A6B2F>(광고가 끝나면 보상이 찾아가요)</color></size>";
-        note.Text = "끝까지 보면 보상을 받아요. 지금 닫으면 보상은 없어요.";
+    }
+
+    // The player may have changed the language since the last advert.
+    private void WriteTexts()
+    {
+        textsIn = Texts.Current;
+        close.Text = Texts.Of("닫기");
+        title.Text = Texts.Of("<b>얼음 동동 수박 주스</b>");
+        body.Text = Texts.Of("선풍기 바람에 수박 한 입이면\n여름도 무섭지 않아요!\n<size=24><color=#9A6B2F>(광고가 끝나면 보상이 찾아가요)</color></size>");
+        note.Text = Texts.Of("끝까지 보면 보상을 받아요. 지금 닫으면 보상은 없어요.");
+        shownSecond = -1;
     }
 
     public bool IsShowing => adverts.IsShowing;
@@ -72,11 +82,12 @@ public sealed class AdvertOverlay
     /// <summary>Draws over the canvas, which is drawn at <paramref name="toTarget"/> scale.</summary>
     public void Draw(in Matrix3x2 toTarget)
     {
+        if (textsIn != Texts.Current) WriteTexts();
         var second = (int)MathF.Ceiling(adverts.SecondsLeft);
         if (second != shownSecond)
         {
             shownSecond = second;
-            countdown.Text = second.ToString(CultureInfo.InvariantCulture) + "초";
+            countdown.Text = Texts.Format("{0}초", second);
         }
         BlendState.Begin();
         Panel(toTarget, new Vector2(360, 640), new Vector2(720, 1280), EngineColor.Hex("#1E2A38").WithAlpha(0.94f), 0);

@@ -6,22 +6,39 @@ using SummerFan.Desktop.Art;
 
 namespace SummerFan.Desktop.Hosting;
 
-/// <summary>The window's icon: the basic fan, painted like every other picture of the game.</summary>
+/// <summary>The game's icon: the basic fan, painted like every other picture of the game.</summary>
 public static class WindowIcon
 {
     private const int Side = 64;
 
     public static void Apply(PicturePainter painter)
     {
-        painter.BeginPainting();
-        var picture = painter.GetFor(FanPictures.Catalogue(FanName.BasicFan), new Vector2(Side, Side));
-        painter.EndPainting();
-        if (picture.Texture.Id == 0) return;
-        var image = Raylib.LoadImageFromTexture(picture.Texture);
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        Straighten(image);
+        var image = Square(painter, Side);
+        if (image.Width == 0) return;
         Raylib.SetWindowIcon(image);
         Raylib.UnloadImage(image);
+    }
+
+    /// <summary>
+    /// The fan centred on a transparent square of that side, with straight alpha as icon files and the
+    /// window system want it; an empty image when nothing could be painted. The caller unloads it.
+    /// </summary>
+    public static Image Square(PicturePainter painter, int side)
+    {
+        painter.BeginPainting();
+        var picture = painter.GetFor(FanPictures.Catalogue(FanName.BasicFan), new Vector2(side, side));
+        painter.EndPainting();
+        if (picture.Texture.Id == 0) return default;
+        var image = Raylib.LoadImageFromTexture(picture.Texture);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        // An icon is small: the fan fills it, without the picture's empty margin.
+        Raylib.ImageAlphaCrop(ref image, 0.02f);
+        // The painter rounds up to its own sizes; scaling down is done before straightening, on premultiplied colour.
+        var scale = Math.Min(side / (float)image.Width, side / (float)image.Height);
+        if (scale < 1) Raylib.ImageResize(ref image, Math.Max(1, (int)MathF.Round(image.Width * scale)), Math.Max(1, (int)MathF.Round(image.Height * scale)));
+        Raylib.ImageResizeCanvas(ref image, side, side, (side - image.Width) / 2, (side - image.Height) / 2, new Color(0, 0, 0, 0));
+        Straighten(image);
+        return image;
     }
 
     // Pictures are kept with premultiplied alpha; the window system wants it straight.

@@ -49,6 +49,7 @@ public sealed class DesktopServices
             Log = log,
             Queue = queue,
             DiskWork = new BackgroundDiskWork(queue),
+            Locale = SystemLocale(),
         };
         return new DesktopServices(platform, poster, adverts, application);
     }
@@ -59,4 +60,8 @@ public sealed class DesktopServices
         Poster.Tick(seconds);
         Adverts.Tick(seconds);
     }
+
+    // The language the system speaks to the player, in the order POSIX lets these override each other.
+    private static string SystemLocale() =>
+        new[] { "LC_ALL", "LC_MESSAGES", "LANG" }.Select(Environment.GetEnvironmentVariable).FirstOrDefault(v => !string.IsNullOrEmpty(v)) ?? "";
 }

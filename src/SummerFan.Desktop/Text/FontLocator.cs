@@ -5,13 +5,14 @@ namespace SummerFan.Desktop.Text;
 
 /// <summary>
 /// Finds a font with Korean letters: the one asked for on the command line, else the setting,
-/// else what fontconfig offers for Korean. Only single TrueType/OpenType files qualify.
+/// else what fontconfig offers for Korean (on Windows, what the font folders hold).
+/// Only single TrueType/OpenType files qualify.
 /// </summary>
 public static class FontLocator
 {
-    public const string MissingFontHelp =
-        "SummerFan needs a font with Korean letters, and none was found.\n" +
-        "Install one (Debian/Ubuntu: sudo apt-get install fonts-nanum) or pass --font FILE (a .ttf or .otf with Hangul).";
+    public static string MissingFontHelp => "SummerFan needs a font with Korean letters, and none was found.\n" + (OperatingSystem.IsWindows()
+        ? "Add the Korean language in Windows' settings (it brings Malgun Gothic) or pass --font FILE (a .ttf or .otf with Hangul)."
+        : "Install one (Debian/Ubuntu: sudo apt-get install fonts-nanum) or pass --font FILE (a .ttf or .otf with Hangul).");
 
     /// <summary>
     /// The chosen file, or null with the reason in <paramref name="problem"/>. fontconfig's answer is
@@ -35,7 +36,7 @@ public static class FontLocator
             log($"Fonts : the setting font {settingFont} cannot be used ({why}); asking fontconfig");
         }
         if (KeptAnswer(answerFile) is { } kept) return kept;
-        foreach (var candidate in FontconfigCandidates())
+        foreach (var candidate in OperatingSystem.IsWindows() ? WindowsCandidates() : FontconfigCandidates())
         {
             if (!IsKoreanFont(candidate, out _)) continue;
             Keep(answerFile, candidate);
@@ -107,6 +108,20 @@ public static class FontLocator
             .OrderBy(f => f.Contains("Bold", StringComparison.OrdinalIgnoreCase) || f.Contains("Light", StringComparison.OrdinalIgnoreCase))
             .ThenBy(f => f, StringComparer.Ordinal);
         foreach (var file in listed) yield return file;
+    }
+
+    /// <summary>
+    /// Windows has no fontconfig: Malgun Gothic, which every Korean-capable Windows has, then any other
+    /// font in the system's and the player's own font folders.
+    /// </summary>
+    private static IEnumerable<string> WindowsCandidates()
+    {
+        var system = Environment.GetFolderPath(Environment.SpecialFolder.Fonts);
+        var own = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Microsoft", "Windows", "Fonts");
+        yield return Path.Combine(system, "malgun.ttf");
+        foreach (var folder in new[] { system, own }.Where(Directory.Exists))
+            foreach (var file in Directory.EnumerateFiles(folder).Order(StringComparer.OrdinalIgnoreCase))
+                yield return file;
     }
 
     private static string Run(string program, params string[] args)

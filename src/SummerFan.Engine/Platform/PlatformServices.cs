@@ -19,4 +19,6 @@ public sealed class PlatformServices
     public required MainThreadQueue Queue { get; init; }
     /// <summary>Where the autosave's file writes run; at once unless the host gives a worker.</summary>
     public IDiskWork DiskWork { get; init; } = new InlineDiskWork();
+    /// <summary>The system's locale name ("en_GB.UTF-8", "ko_KR.UTF-8"); empty when unknown.</summary>
+    public string Locale { get; init; } = "";
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using SummerFan.Engine;
+using SummerFan.Services;
 using SummerFan.Shell;
 
 namespace SummerFan.Core;
@@ -109,6 +110,6 @@ public class AutoClick : Component
         var on = IsOn;
         if (face != null) face.Color = on ? OnFace : OffFace;
         if (stateBadge != null) stateBadge.Color = on ? OnBadge : OffBadge;
-        if (stateText != null) stateText.Text = on ? OnText : OffText;
+        if (stateText != null) stateText.Text = Texts.Of(on ? OnText : OffText);
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using SummerFan.Data;
 using SummerFan.Economy;
 using SummerFan.Engine;
+using SummerFan.Services;
 using SummerFan.Shell;
 using SummerFan.World;
 
@@ -157,7 +158,18 @@ public class GameManager : Component
     public const string NoSkillQuestion =
         "스킬 없이 이번 여름을 시작할까요?\n<size=24>고른 스킬이 없어요. 엔딩을 눌러 스킬을 골라 봐요.</size>";
 
-    public void ReStartClick() => MessageBox.instance!.SetUp_Choice("게임을 재시작 하겠습니까?\n" + ReStartCaption, GameReStart);
+    public void ReStartClick() => MessageBox.instance!.SetUp_Choice(Texts.Of("게임을 재시작 하겠습니까?") + "\n" + Texts.Of(ReStartCaption), GameReStart);
+
+    /// <summary>Speaks another language at once: the run is saved as on leaving, and the scene rebuilt in the new language.</summary>
+    public void ChangeLanguage(Language language)
+    {
+        if (language == Texts.Current) return;
+        var runtime = GameRuntime.Current!;
+        Texts.Choose(language, runtime.Platform.Preferences);
+        SaveOnLeave();
+        runtime.LoadScene(runtime.SceneName);
+        TimeStop(1);
+    }
 
     public void GameReStart()
     {

@@ -1,4 +1,5 @@
 using SummerFan.Engine;
+using SummerFan.Services;
 using SummerFan.World;
 
 namespace SummerFan.Core;
@@ -36,7 +37,7 @@ public class HeatWarning : Component
         var track = bar.Owner.Size.X;
         mark.LocalPosition = new(track * (Math.Clamp(WarnAt / Top, 0, 1) - 0.5f), mark.LocalPosition.Y);
         var top = Top.ToString("0.#", Formats.Culture);
-        bannerText.Text = "<b>앗, 방이 펄펄 끓어요!</b>\n" + top + "°C가 되면 이번 여름은 끝이에요.\n어서 클릭해서 식혀 주세요!";
+        bannerText.Text = Texts.Format("<b>앗, 방이 펄펄 끓어요!</b>\n{0}°C가 되면 이번 여름은 끝이에요.\n어서 클릭해서 식혀 주세요!", top);
         banner.SetActive(false);
     }
 

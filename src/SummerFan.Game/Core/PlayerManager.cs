@@ -1,4 +1,5 @@
 using SummerFan.Engine;
+using SummerFan.Services;
 
 namespace SummerFan.Core;
 
@@ -34,6 +35,7 @@ public class PlayerManager : Component
     private float shownTemp = float.NaN;
     private int shownHp = int.MinValue;
     private int shownMaxHp = int.MinValue;
+    private string? shownWeather;
 
     public void TextUpdate()
     {
@@ -49,7 +51,12 @@ public class PlayerManager : Component
         }
         HPTextUpdate();
         if (increment == null) return;
-        if (WeatherText != null) WeatherText.Text = increment.Get_weather();
+        var weather = increment.Get_weather();
+        if (WeatherText != null && weather != shownWeather)
+        {
+            shownWeather = weather;
+            WeatherText.Text = Texts.Of(weather);
+        }
         if (TempText != null && !player.temp.Equals(shownTemp))
         {
             shownTemp = player.temp;

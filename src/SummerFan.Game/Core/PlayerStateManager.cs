@@ -1,5 +1,6 @@
 using System.Collections;
 using SummerFan.Engine;
+using SummerFan.Services;
 
 namespace SummerFan.Core;
 
@@ -174,7 +175,7 @@ public class PlayerStateManager : Component
         var index = (int)Player.playerstate;
         if (index < 0 || index >= Looks.Length) return;
         var (label, animState, trigger) = Looks[index];
-        if (stateTxt != null) stateTxt.Text = label;
+        if (stateTxt != null) stateTxt.Text = Texts.Of(label);
         var character = PlayerManager.instance!.Character;
         if (character != null && !character.IsInState(animState)) character.SetTrigger(trigger);
     }

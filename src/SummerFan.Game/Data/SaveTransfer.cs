@@ -1,6 +1,7 @@
 using System.Globalization;
 using SummerFan.Core;
 using SummerFan.Engine;
+using SummerFan.Services;
 using SummerFan.Shell;
 
 namespace SummerFan.Data;
@@ -47,7 +48,7 @@ public class SaveTransfer : Component
         var file = WriteExportFile(text);
         Log.Info($"SaveTransfer : Export() {(file != null ? "성공 " + file : "실패")}");
         Tell(file != null
-            ? $"저장을 클립보드에 복사했어요.\n다른 컴퓨터에서 가져오기를 눌러요.\n데이터 폴더에도 남겼어요:\n{file}"
+            ? Texts.Format("저장을 클립보드에 복사했어요.\n다른 컴퓨터에서 가져오기를 눌러요.\n데이터 폴더에도 남겼어요:\n{0}", file)
             : "저장을 클립보드에 복사했어요.\n다른 컴퓨터에서 가져오기를 눌러요.\n(파일로는 남기지 못했어요.)");
     }
 
@@ -88,7 +89,7 @@ public class SaveTransfer : Component
             Tell(problem);
             return;
         }
-        MessageBox.instance?.SetUp_Choice(string.Format(CultureInfo.InvariantCulture, AskText, Summary(run, pay)), () => Apply(run, pay));
+        MessageBox.instance?.SetUp_Choice(Texts.Format(AskText, Summary(run, pay)), () => Apply(run, pay));
     }
 
     /// <summary>
@@ -102,8 +103,9 @@ public class SaveTransfer : Component
         if (faults.Count == 0) return null;
         Log.Info("SaveTransfer : out of range: " + string.Join(", ", faults.Select(f => $"{f.Field} {f.Was}")));
         var labels = faults.Select(f => f.Label).Distinct().ToList();
-        var named = string.Join(", ", labels.Take(NamedFaults)) + (labels.Count > NamedFaults ? $" 외 {labels.Count - NamedFaults}가지" : "");
-        return string.Format(CultureInfo.InvariantCulture, OutOfRangeText, named);
+        var named = string.Join(", ", labels.Take(NamedFaults).Select(Texts.Of)) +
+            (labels.Count > NamedFaults ? Texts.Format(" 외 {0}가지", labels.Count - NamedFaults) : "");
+        return Texts.Format(OutOfRangeText, named);
     }
 
     /// <summary>What the import brings, so the player can see it is the save they meant.</summary>
@@ -111,7 +113,7 @@ public class SaveTransfer : Component
     {
         var gold = run.gold == 0 ? "0" : Formats.Gold(run.gold);
         var endings = pay.endingAlbum.Count(e => e);
-        return $"골드 {gold} · 다이아 {pay.diamond}\n선풍기 {run.inventory.Count}대 · 엔딩 {endings}개";
+        return Texts.Format("골드 {0} · 다이아 {1}\n선풍기 {2}대 · 엔딩 {3}개", gold, pay.diamond, run.inventory.Count, endings);
     }
 
     private static void Apply(SaveData run, SaveData_Pay pay)

@@ -1,4 +1,5 @@
 using SummerFan.Engine;
+using SummerFan.Services;
 
 namespace SummerFan.Economy;
 
@@ -34,7 +35,7 @@ public class FanAlbumSlot : Component
                 childImage.Owner.SetActive(true);
             }
             lockimg?.SetActive(false);
-            childText.SetText(fan.kname);
+            childText.SetText(Texts.Of(fan.kname));
             fanMaxSpeedText.SetText(WindowText.Number(fan.albumSpeedMax));
             fanGetGoldText.SetText(WindowText.Number(fan.gold_increment));
             fanDecreaseTemplateText.SetText(WindowText.Number(fan.temp_decrement));

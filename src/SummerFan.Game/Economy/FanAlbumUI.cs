@@ -1,5 +1,6 @@
 using SummerFan.Core;
 using SummerFan.Engine;
+using SummerFan.Services;
 
 namespace SummerFan.Economy;
 
@@ -57,9 +58,9 @@ public class FanAlbumUI : Component
         if (fan is not { albumCheck: true }) return;
         number = num;
         if (albumMainImage != null) albumMainImage.Picture = fan.sprite;
-        fanNameText.SetText(fan.kname);
-        fanSpeedMaxText.SetText(fan.explain);
-        fanInfoText.SetText(fan.info);
+        fanNameText.SetText(Texts.Of(fan.kname));
+        fanSpeedMaxText.SetText(Texts.Of(fan.explain));
+        fanInfoText.SetText(Texts.Of(fan.info));
         fanMaxSpeedText.SetText(WindowText.Number(fan.albumSpeedMax));
         fanGetGoldText.SetText(WindowText.Number(fan.gold_increment));
         fanDecreaseTemplateText.SetText(WindowText.Number(fan.temp_decrement));
@@ -67,7 +68,7 @@ public class FanAlbumUI : Component
         fanAccelerationText.SetText(WindowText.Number(fan.albumForce));
         fanMaxSlot.SetText(albumUIList.Count.ToString(Formats.Culture));
         fanNowSlot.SetText(CheckActiveSlot().ToString(Formats.Culture));
-        fanTechFunctionText.SetText(fan.condition);
+        fanTechFunctionText.SetText(Texts.Of(fan.condition));
         Log.Info("앨범에러=" + fan.speedMax);
         Log.Info("앨범에러=" + fan.force);
         StarSetting();

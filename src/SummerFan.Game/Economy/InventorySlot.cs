@@ -1,5 +1,6 @@
 using SummerFan.Core;
 using SummerFan.Engine;
+using SummerFan.Services;
 
 namespace SummerFan.Economy;
 
@@ -30,7 +31,7 @@ public class InventorySlot : Component
                 childImage.Picture = fan.sprite;
                 childImage.Owner.SetActive(true);
             }
-            if (childText != null) childText.Text = fan.kname ?? "";
+            if (childText != null) childText.Text = Texts.Of(fan.kname);
             return;
         }
         Owner.FindChild("FanIcon")?.SetActive(false);

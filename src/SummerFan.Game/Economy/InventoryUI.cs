@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using SummerFan.Core;
 using SummerFan.Data;
 using SummerFan.Engine;
+using SummerFan.Services;
 using SummerFan.Shell;
 
 namespace SummerFan.Economy;
@@ -72,7 +73,7 @@ public class InventoryUI : Component
         if (fan == null) return;
         ShowUpgradeButton(fan);
         if (inventoryMainImage != null) inventoryMainImage.Picture = fan.sprite;
-        inventoryInfoText.SetText(fan.info);
+        inventoryInfoText.SetText(Texts.Of(fan.info));
         var blade = BladeOf(fan);
         inventoryMaxSpeedText.SetText(WindowText.Number(blade?.speed_max ?? 0));
         UpTextSet();
@@ -96,13 +97,13 @@ public class InventoryUI : Component
             // At the cap, or above it (levels kept from a run saved under a higher cap): no further upgrade.
             col = button.Colors;
             col.ColorMultiplier = 5;
-            fanUpBtnText.SetText(UpgradeMax);
+            fanUpBtnText.SetText(Texts.Of(UpgradeMax));
             button.Interactable = false;
             button.Colors = col;
         }
     }
 
-    public static string UpgradeCaption(int upPrice) => "업그레이드 \n <sprite=1>" + Formats.Gold(upPrice);
+    public static string UpgradeCaption(int upPrice) => Texts.Of("업그레이드 \n <sprite=1>") + Formats.Gold(upPrice);
 
     public void UpTextSet()
     {
@@ -111,7 +112,7 @@ public class InventoryUI : Component
         upgradeLevel = fan.upLevel;
         inventoryFanUpLevelText.SetText("LV: " + upgradeLevel);
         inventoryFanUPMaxLevelText.SetText("MaxLevel:" + Cap);
-        inventoryMainText.SetText(fan.kname);
+        inventoryMainText.SetText(Texts.Of(fan.kname));
         inventoryGetGoldText.SetText(WithBonus(fan.gold_increment, upgradeLevel * GoldPointsPerLevel + goldEndingUpValue));
         inventoryDecreaseTemplateText.SetText(WithBonus(fan.temp_decrement, upgradeLevel + tempEndingUpvalue));
         inventoryGetHealthText.SetText(WithBonus(fan.hp_increment, upgradeLevel + hpEndingUpvalue));
@@ -143,7 +144,7 @@ public class InventoryUI : Component
             RefuseSale();
             return;
         }
-        Box.SetUp_Choice("해당 선풍기를 판매하시겠습니까?\n※선풍기 업그레이드 횟수는 초기화 됩니다.\n판매 가격:<sprite=1>" + Formats.Count(Refund(fan)), Sale);
+        Box.SetUp_Choice(Texts.Of("해당 선풍기를 판매하시겠습니까?\n※선풍기 업그레이드 횟수는 초기화 됩니다.\n판매 가격:<sprite=1>") + Formats.Count(Refund(fan)), Sale);
     }
 
     private bool CanSell([NotNullWhen(true)] FanState? fan) => Player.inventory.Count >= 2 && fan != null;
@@ -210,7 +211,7 @@ public class InventoryUI : Component
     {
         if (inventoryMainImage != null) inventoryMainImage.Picture = null;
         inventoryMainText.SetText("");
-        fanUpBtnText.SetText(Upgrade);
+        fanUpBtnText.SetText(Texts.Of(Upgrade));
         number = 0;
         StarSetting();
     }

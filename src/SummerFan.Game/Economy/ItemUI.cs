@@ -1,6 +1,8 @@
+using System.Text;
 using SummerFan.Core;
 using SummerFan.Engine;
 using SummerFan.Scenes.MainHome;
+using SummerFan.Services;
 
 namespace SummerFan.Economy;
 
@@ -35,6 +37,7 @@ public class ItemUI : Component
     private static readonly Color CannotAfford = Color.Hex("#CFC6BC");
     private Color? buyColor;
     private int shownShortfall = -1;
+    private CompositeFormat? shortfallFormat;
 
     /// <summary>Fans are paid in gold, everything else in diamonds.</summary>
     public bool PaidInGold => iteminfo.itemtype == ItemType.Fan;
@@ -59,10 +62,9 @@ public class ItemUI : Component
         shortfallText.Owner.SetActive(shortfall > 0);
         if (shortfall == 0) return;
         // Written in place: with the shop open the shortfall changes on every tap.
-        Span<char> letters = stackalloc char[Formats.NumberLetters + 16];
-        shortfallText.SetText(PaidInGold
-            ? Formats.Write(letters, Formats.Culture, $"{shortfall:#,##0}골드\n부족해요")
-            : Formats.Write(letters, Formats.Culture, $"다이아 {shortfall:#,##0}개\n부족해요"));
+        Span<char> letters = stackalloc char[Formats.NumberLetters + 32];
+        shortfallFormat ??= Texts.Template(PaidInGold ? "{0:#,##0}골드\n부족해요" : "다이아 {0:#,##0}개\n부족해요");
+        shortfallText.SetText(letters.TryWrite(Formats.Culture, shortfallFormat, out var written, shortfall) ? letters[..written] : letters[..0]);
     }
 
     /// <summary>This fan's per-tap figures, each compared with the active fan's.</summary>
@@ -88,7 +90,7 @@ public class ItemUI : Component
             < 0 => "<color=" + Worse + ">▼" + amount + "</color>",
             _ => "<color=" + Same + ">=</color>",
         };
-        label.Text = "<size=17><color=" + Same + ">" + caption + "</color></size>\n<b>" + value + "</b> <size=20>" + delta + "</size>";
+        label.Text = "<size=17><color=" + Same + ">" + Texts.Of(caption) + "</color></size>\n<b>" + value + "</b> <size=20>" + delta + "</size>";
     }
 
     public void Buy()
@@ -114,16 +116,16 @@ public class ItemUI : Component
         {
             var fan = iteminfo.fanState!;
             fan.Setting();
-            nameText.SetText(fan.kname);
+            nameText.SetText(Texts.Of(fan.kname));
             priceText.SetText(Formats.Gold(fan.price));
             coinImage?.Owner.SetActive(fan.price > 0);
             freeTag?.SetActive(fan.price == 0);
-            conditionText?.SetText("구매조건:" + fan.condition);
+            conditionText?.SetText(Texts.Of("구매조건:") + Texts.Of(fan.condition));
             if (childImage != null) childImage.Picture = fan.sprite;
             return;
         }
-        nameText.SetText(iteminfo.item_name);
-        infoText?.SetText("설명: " + iteminfo.item_info);
+        nameText.SetText(Texts.Of(iteminfo.item_name));
+        infoText?.SetText(Texts.Of("설명: ") + Texts.Of(iteminfo.item_info));
         priceText.SetText(Formats.Gold(iteminfo.price));
         if (childImage != null) childImage.Picture = iteminfo.item_icon[iteminfo.icon_idx];
     }

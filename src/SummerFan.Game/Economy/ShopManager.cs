@@ -1,6 +1,7 @@
 using SummerFan.Core;
 using SummerFan.Data;
 using SummerFan.Engine;
+using SummerFan.Services;
 using SummerFan.Shell;
 
 namespace SummerFan.Economy;
@@ -148,13 +149,13 @@ public class ShopManager : Component
         if (Player.inventory.Contains(fan)) Box.SetUp_Confirm("이미 보유중인 선풍기입니다.");
         else if (!fan.buyCheck) Box.SetUp_Confirm("구매 조건을 만족하지 않았습니다.");
         else if (Player.gold < fan.price) Box.SetUp_Confirm("골드가 부족합니다.");
-        else Box.SetUp_Choice("해당 선풍기를 구매하시겠습니까?\n" + NameAndPrice(fan), Success_BuyFan);
+        else Box.SetUp_Choice(Texts.Of("해당 선풍기를 구매하시겠습니까?") + "\n" + NameAndPrice(fan), Success_BuyFan);
     }
 
     /// <summary>The line under the purchase question: which fan, for how much.</summary>
     private static string NameAndPrice(FanState fan) =>
-        "<size=28><color=#E07A3E><b>" + fan.kname + "</b></color>  " +
-        (fan.price > 0 ? "<sprite=1>" + Formats.Count(fan.price) : "무료") + "</size>";
+        "<size=28><color=#E07A3E><b>" + Texts.Of(fan.kname) + "</b></color>  " +
+        (fan.price > 0 ? "<sprite=1>" + Formats.Count(fan.price) : Texts.Of("무료")) + "</size>";
 
     public void GoldBuy()
     {

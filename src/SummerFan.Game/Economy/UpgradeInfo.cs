@@ -1,6 +1,7 @@
 using SummerFan.Core;
 using SummerFan.Data;
 using SummerFan.Engine;
+using SummerFan.Services;
 using SummerFan.Shell;
 
 namespace SummerFan.Economy;
@@ -97,7 +98,7 @@ public class UpgradeInfo : Component
             return;
         }
         var next = fan.upLevel + 1 < maxUP ? "LV" + (fan.upLevel + 1) : "LV MAX";
-        MessageBox.instance!.SetUp_Choice("LV" + fan.upLevel + "->" + next + "\n업그레이드 하시겠습니까?", FanUPConfirm);
+        MessageBox.instance!.SetUp_Choice("LV" + fan.upLevel + "->" + next + "\n" + Texts.Of("업그레이드 하시겠습니까?"), FanUPConfirm);
     }
 
     public void FanUPConfirm()
@@ -109,7 +110,7 @@ public class UpgradeInfo : Component
         fan.upLevel += 1;
         fan.upPrice = GrowFanPrice(fan.upPrice);
         if (inven.fanUpBtnText != null)
-            inven.fanUpBtnText.Text = fan.upLevel < maxUP ? InventoryUI.UpgradeCaption(fan.upPrice) : InventoryUI.UpgradeMax;
+            inven.fanUpBtnText.Text = fan.upLevel < maxUP ? InventoryUI.UpgradeCaption(fan.upPrice) : Texts.Of(InventoryUI.UpgradeMax);
         // The fan-level bonus follows the fan in use, so only its own upgrade is pushed.
         if (inven.number == TempFanChange.instance?.number) Manager.SetUpValue(UpMenu.fanUpValue, fan.upLevel);
         inven.UpTextSet();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SummerFan.Art;
 using SummerFan.Engine;
+using SummerFan.Services;
 
 namespace SummerFan.Scenes;
 
@@ -48,7 +49,7 @@ public static class Ui
         float size = 28, TextAlign align = TextAlign.Center, Color? color = null)
     {
         var label = Node(parent, name, x, y, w, h).AddComponent<Label>();
-        label.Text = text;
+        label.Text = Texts.Of(text);
         label.FontSize = size;
         label.Align = align;
         label.Color = color ?? Ink;

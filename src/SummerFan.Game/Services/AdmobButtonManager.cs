@@ -23,7 +23,7 @@ public class AdmobButtonManager : Component
     public void Reward()
     {
         if (type != DiamondReward) return;
-        message.Text = "광고보상 지급이 완료되었습니다.\n보상:10다이아";
+        message.Text = Texts.Of("광고보상 지급이 완료되었습니다.\n보상:10다이아");
         var pm = PlayerManager.instance!;
         pm.player.diamond = (int)Math.Clamp((long)pm.player.diamond + reward_diamond, int.MinValue, int.MaxValue);
         pm.TextUpdate();

@@ -19,6 +19,6 @@ public class NoticeButton : Component
         var url = GameSettings.Current.NoticeUrl;
         if (platform.Browser.Open(url)) return;
         platform.Clipboard.SetText(url);
-        MessageBox.instance?.SetUp_Confirm(string.Format(Formats.Culture, NotOpened, url));
+        MessageBox.instance?.SetUp_Confirm(Texts.Format(NotOpened, url));
     }
 }

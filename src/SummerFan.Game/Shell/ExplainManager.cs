@@ -2,6 +2,7 @@ using System.Globalization;
 using SummerFan.Core;
 using SummerFan.Data;
 using SummerFan.Engine;
+using SummerFan.Services;
 
 namespace SummerFan.Shell;
 
@@ -69,7 +70,7 @@ public class ExplainManager : Component
         var pages = nowInfo.explainText.Length;
         if (nowInfo.idx < pages)
         {
-            explainText.Text = nowInfo.explainText[nowInfo.idx];
+            explainText.Text = Texts.Of(nowInfo.explainText[nowInfo.idx]);
             if (nowInfo.idx == pages - 1)
             {
                 explainLabel.SetActive(true);
@@ -96,7 +97,7 @@ public class ExplainManager : Component
     {
         if (nowInfo.explainText.Length == 0) return;
         if (nowInfo.idx >= nowInfo.explainText.Length) nowInfo.idx = 0;
-        explainText.Text = nowInfo.explainText[nowInfo.idx];
+        explainText.Text = Texts.Of(nowInfo.explainText[nowInfo.idx]);
         explainObject.SetActive(true);
         toggleObject.SetActive(false);
         nowInfo.idx++;

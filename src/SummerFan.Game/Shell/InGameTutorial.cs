@@ -1,4 +1,5 @@
 using SummerFan.Engine;
+using SummerFan.Services;
 
 namespace SummerFan.Shell;
 
@@ -36,7 +37,7 @@ public class InGameTutorial : Component
     private void ShowPage(int idx)
     {
         tutorial_img.Picture = tutorial_imgs[idx];
-        tutorial_txt.Text = tutorial_content[idx];
+        tutorial_txt.Text = Texts.Of(tutorial_content[idx]);
         // On the last page next would stay put; the close control ends the tutorial there.
         tutorial_next?.SetActive(idx < tutorial_imgs.Length - 1);
     }

@@ -1,5 +1,6 @@
 using SummerFan.Core;
 using SummerFan.Engine;
+using SummerFan.Services;
 
 namespace SummerFan.Shell;
 
@@ -24,14 +25,14 @@ public class MessageBox : Component
 
     public void SetUp_Confirm(string message)
     {
-        confirm_Text.Text = message;
+        confirm_Text.Text = Texts.Of(message);
         confirm_Box.SetActive(true);
         if (Time.TimeScale == 1 && !MenuOpen) GameManager.instance?.TimeStop(0);
     }
 
     public void SetUp_Choice(string message, Action ok)
     {
-        choice_Text.Text = message;
+        choice_Text.Text = Texts.Of(message);
         okFunc = ok;
         choice_Box.SetActive(true);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using SummerFan.Core;
 using SummerFan.Engine;
 using SummerFan.Scenes;
+using SummerFan.Services;
 
 namespace SummerFan.Shell;
 
@@ -94,7 +95,8 @@ public class RunChart : Component
         }
     }
 
-    private static float BandNameWidth(string name) => name.Length * 18 + 12;
+    // Hangul is square; Latin letters are about half as wide.
+    private static float BandNameWidth(string name) => name.Sum(c => c >= '\uAC00' && c <= '\uD7A3' ? 18 : 10) + 12;
 
     /// <summary>
     /// The key over the plot: the two lines, then a swatch per weather of the run. It keeps to the
@@ -108,12 +110,13 @@ public class RunChart : Component
         float x = 8, y = 38;
         foreach (var name in weathers.Where(n => n.Length > 0))
         {
-            var itemWidth = 26 + BandNameWidth(name);
+            var shown = Texts.Of(name);
+            var itemWidth = 26 + BandNameWidth(shown);
             if (x + itemWidth > width) (x, y) = (8, y + 28);
             var swatch = Ui.Panel(plot, "Swatch", x, y + 3, 20, 20, WeatherColor(name), 5);
             swatch.OutlineColor = Ui.Ink.WithAlpha(0.25f);
             swatch.OutlineWidth = 2;
-            Ui.Text(plot, "SwatchName", x + 24, y, BandNameWidth(name), 26, name, 18, TextAlign.Left, Ui.Ink);
+            Ui.Text(plot, "SwatchName", x + 24, y, BandNameWidth(shown), 26, shown, 18, TextAlign.Left, Ui.Ink);
             x += itemWidth + 10;
         }
         return y + 26;
@@ -186,17 +189,17 @@ public class RunChart : Component
     {
         var (h, m, s) = (seconds / 3600, seconds / 60 % 60, seconds % 60);
         var parts = new List<string>(3);
-        if (h > 0) parts.Add($"{h}시간");
-        if (m > 0) parts.Add($"{m}분");
-        if (s > 0 || parts.Count == 0) parts.Add($"{s}초");
+        if (h > 0) parts.Add(Texts.Format("{0}시간", h));
+        if (m > 0) parts.Add(Texts.Format("{0}분", m));
+        if (s > 0 || parts.Count == 0) parts.Add(Texts.Format("{0}초", s));
         return string.Join(' ', parts);
     }
 
     public static string StatsText(RunHistoryData data)
     {
         var seconds = data.samples.Count > 0 ? data.samples[^1].time : 0;
-        return $"플레이 {DurationText(seconds)} · 클릭 {Count(data.taps)}회 · 선풍기 구매 {Count(data.fansBought)}대\n" +
-               $"이벤트 응답 {Count(data.eventsAnswered)}회 · 번 골드 <sprite=1>{Count(data.goldEarned)}";
+        return Texts.Format("플레이 {0} · 클릭 {1}회 · 선풍기 구매 {2}대\n이벤트 응답 {3}회 · 번 골드 <sprite=1>{4}",
+            DurationText(seconds), Count(data.taps), Count(data.fansBought), Count(data.eventsAnswered), Count(data.goldEarned));
     }
 
     private static string Count(int n) => n == 0 ? "0" : Formats.Gold(n);

@@ -1,4 +1,5 @@
 using SummerFan.Engine;
+using SummerFan.Services;
 
 namespace SummerFan.Shell;
 
@@ -12,8 +13,11 @@ public class SignInStateText : Component
     private const string SignedOutMark = "<color=#E0664A><b>로그인 안 됨</b></color>  ";
     private const string OnThisComputer = "진행 상황은 이 컴퓨터에 저장돼요.\n백업도 남고, 저장 옮기기로 다른 컴퓨터에 옮겨요.";
 
-    public const string SignedIn = SignedInMark + "진행 상황이 클라우드에도 저장돼요.";
-    public const string SignedOut = SignedOutMark + "진행 상황은 이 기기에만 저장돼요.";
+    private const string InTheCloud = "진행 상황이 클라우드에도 저장돼요.";
+    private const string OnThisDevice = "진행 상황은 이 기기에만 저장돼요.";
+
+    public const string SignedIn = SignedInMark + InTheCloud;
+    public const string SignedOut = SignedOutMark + OnThisDevice;
     public const string DesktopSignedIn = SignedInMark + OnThisComputer;
     public const string DesktopSignedOut = SignedOutMark + OnThisComputer;
 
@@ -34,9 +38,8 @@ public class SignInStateText : Component
         label.Text = Text(shownSignedIn, GameRuntime.Current?.Platform.Application.IsMobilePlatform ?? false);
     }
 
-    public static string Text(bool signedIn, bool phone) => phone
-        ? signedIn ? SignedIn : SignedOut
-        : signedIn ? DesktopSignedIn : DesktopSignedOut;
+    public static string Text(bool signedIn, bool phone) =>
+        Texts.Of(signedIn ? SignedInMark : SignedOutMark) + Texts.Of(phone ? signedIn ? InTheCloud : OnThisDevice : OnThisComputer);
 
     private static bool SignedInNow => GameRuntime.Current?.Platform.SignIn.IsAuthenticated ?? false;
 }

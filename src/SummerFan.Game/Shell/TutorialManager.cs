@@ -1,6 +1,7 @@
 using SummerFan.Data;
 using SummerFan.Engine;
 using SummerFan.Scenes.MainHome;
+using SummerFan.Services;
 
 namespace SummerFan.Shell;
 
@@ -52,7 +53,7 @@ public class TutorialManager : Component
         }
         parts[0].Picture = manhwa_img[2 * manhwa_idx];
         parts[1].Picture = manhwa_img[2 * manhwa_idx + 1];
-        manhwa_txt.Text = manhwa_content[manhwa_idx];
+        manhwa_txt.Text = Texts.Of(manhwa_content[manhwa_idx]);
         manhwa_idx++;
     }
 
@@ -88,6 +89,6 @@ public class TutorialManager : Component
     private void ShowPage(int idx)
     {
         tutorial_img.Picture = tutorial_imgs[idx];
-        tutorial_txt.Text = tutorial_content[idx];
+        tutorial_txt.Text = Texts.Of(tutorial_content[idx]);
     }
 }

@@ -23,6 +23,8 @@ public sealed class FakePlatform
     public FakeApplication Application;
     public FakeClipboard Clipboard = new();
     public HarnessLog Log = new();
+    /// <summary>The system locale the game sees at its first start.</summary>
+    public string Locale = "";
     /// <summary>While set, every write to the data folder fails with it (a full disk, a folder gone read-only).</summary>
     public Exception? WriteFault;
     internal MainThreadQueue Queue { get; }
@@ -42,5 +44,6 @@ public sealed class FakePlatform
         Clipboard = Clipboard,
         Log = Log,
         Queue = Queue,
+        Locale = Locale,
     };
 }

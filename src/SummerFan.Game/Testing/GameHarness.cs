@@ -2,6 +2,7 @@ using System.Numerics;
 using SummerFan.Core;
 using SummerFan.Engine;
 using SummerFan.Scenes.MainHome;
+using SummerFan.Services;
 
 namespace SummerFan.Testing;
 
@@ -52,6 +53,7 @@ public sealed class GameHarness : IDisposable
         var platform = new FakePlatform(options.Mobile);
         if (options.LocalNow is { } now) platform.Clock.Now = now;
         platform.SignIn.Authenticated = options.SignedIn;
+        platform.Locale = options.Locale;
         if (!options.Explanations)
             foreach (var type in Enum.GetValues<ExplainType>())
                 if (type != ExplainType.none) platform.Preferences.SetInt(type.ToString(), 1);
@@ -249,6 +251,8 @@ public sealed class GameHarness : IDisposable
         {
             disposed = true;
             Runtime.Unload();
+            // The language is a static of the game: the next test starts in Korean, whatever this one spoke.
+            Texts.Forget();
         }
         if (ownsDataDir && Runtime == GameRuntime.Current && Directory.Exists(DataDir))
             Directory.Delete(DataDir, true);

@@ -22,4 +22,6 @@ public sealed class HarnessOptions
     /// the exception is kept in <see cref="GameHarness.FrameErrors"/>. False: it reaches the caller.
     /// </summary>
     public bool GuardFrames;
+    /// <summary>The system locale: the language of a first start (an "en" locale speaks English).</summary>
+    public string Locale = "ko_KR.UTF-8";
 }

@@ -2,6 +2,7 @@ using System.Text;
 using SummerFan.Core;
 using SummerFan.Economy;
 using SummerFan.Engine;
+using SummerFan.Services;
 
 namespace SummerFan.World;
 
@@ -32,33 +33,33 @@ public class EndingAlbumSkillSlot : Component
         Line(text, "클릭시 골드증가+", property.EndingGold, "%");
         Line(text, "클릭시 체력회복량증가+", property.EndingHP, "%");
         Line(text, "클릭시 온도감소량증가+", property.EndingTemp, "%");
-        Line(text, "회전시 골드증가+", property.EndingRotateGold, " 골드");
+        Line(text, "회전시 골드증가+", property.EndingRotateGold, Texts.Of(" 골드"));
         Line(text, "회전시 체력회복량증가+", property.EndingRotateHP, " HP");
         Line(text, "회전시 온도감소량증가+", property.EndingRotateTemp, "°C");
-        if (property.StartGold != 0) text.Append("시작골드 ").Append(property.StartGold.ToString(Formats.Culture)).Append(" 골드 ").Append("추가\n");
+        if (property.StartGold != 0) text.Append(Texts.Format("시작골드 {0} 골드 추가", property.StartGold)).Append('\n');
         foreach (var u in property.Upgrade)
-            if (u.check_) text.Append(UpgradeName(u.type_)).Append('+').Append(u.level.ToString(Formats.Culture)).Append(" 레벨\n");
+            if (u.check_) text.Append(Texts.Format("{0}+{1} 레벨", UpgradeName(u.type_), u.level)).Append('\n');
         if (property.Weather.check_)
         {
             var wording = GameManager.instance?.weather?.GetEndingSkillWeatherStr(property.Weather.weight_);
-            text.Append(property.Weather.name_).Append(' ').Append("등장확률 ").Append(wording);
+            text.Append(Texts.Format("{0} 등장확률 {1}", Texts.Of(property.Weather.name_), wording));
         }
         propertystr = text.ToString();
     }
 
     private static void Line(StringBuilder text, string caption, float value, string unit)
     {
-        if (value != 0) text.Append(caption).Append(WindowText.Number(value)).Append(unit).Append('\n');
+        if (value != 0) text.Append(Texts.Of(caption)).Append(WindowText.Number(value)).Append(unit).Append('\n');
     }
 
-    public static string UpgradeName(UpMenu type) => type switch
+    public static string UpgradeName(UpMenu type) => Texts.Of(type switch
     {
         UpMenu.clickUpValue => "화면터치 업그레이드",
         UpMenu.hpdUpValue => "HP감소량 하락 업그레이드",
         UpMenu.autoclickUpValue => "오토클릭 업그레이드",
         UpMenu.autoclick_countUpValue => "오토클릭 횟수 업그레이드",
         _ => "",
-    };
+    });
 
     public void Renewal()
     {

@@ -1,5 +1,6 @@
 using SummerFan.Economy;
 using SummerFan.Engine;
+using SummerFan.Services;
 
 namespace SummerFan.World;
 
@@ -35,7 +36,7 @@ public class EndingAlbumSlot : Component
             Show(childImage, true);
             Show(lockImage, false);
             Show(questionIcon, false);
-            ending_name.SetText(EndingSlotUI.Endings[number].endingStory);
+            ending_name.SetText(Texts.Of(EndingSlotUI.Endings[number].endingStory));
             return i + 1;
         }
         Show(childImage, false);

@@ -2,6 +2,7 @@ using System.Numerics;
 using SummerFan.Core;
 using SummerFan.Data.Lookups;
 using SummerFan.Engine;
+using SummerFan.Services;
 
 namespace SummerFan.World;
 
@@ -61,7 +62,7 @@ public class EndingSkillSlotUI : Component
     {
         if (mainImage != null) mainImage.Picture = EndingManager.instance?.SpriteAt(num);
         endingMainText.SetText(endingSlotUIList[num].propertystr);
-        endingMainname.SetText(FanTextManager.instance!.GetEndingStory(num));
+        endingMainname.SetText(Texts.Of(FanTextManager.instance!.GetEndingStory(num)));
         foreach (var slot in endingSlotUIList) slot.ClickClear();
 
         var slotAt = endingSlotUIList[num];

@@ -1,6 +1,7 @@
 using SummerFan.Core;
 using SummerFan.Data;
 using SummerFan.Engine;
+using SummerFan.Services;
 using SummerFan.Shell;
 
 namespace SummerFan.World;
@@ -49,8 +50,8 @@ public class EndingSlotUI : Component
         var ending = Endings[idx];
         if (IsReached(idx))
         {
-            ending_nameTxt.SetText(ending.endingName);
-            ending_infoTxt.SetText(ending.endingStory);
+            ending_nameTxt.SetText(Texts.Of(ending.endingName));
+            ending_infoTxt.SetText(Texts.Of(ending.endingStory));
             if (ending_img != null) ending_img.Picture = EndingManager.instance!.SpriteAt(idx);
             endingInfo_Box?.SetActive(true);
         }

@@ -1,5 +1,6 @@
 using SummerFan.Core;
 using SummerFan.Engine;
+using SummerFan.Services;
 
 namespace SummerFan.World;
 
@@ -16,10 +17,10 @@ public class EventUI : Component
     public void ShowPanel(string text, EventInfo? about = null)
     {
         Time.TimeScale = 0;
-        nametext.Text = text;
+        nametext.Text = Texts.Of(text);
         if (about != null)
         {
-            if (titleText != null) titleText.Text = about.name;
+            if (titleText != null) titleText.Text = Texts.Of(about.name);
             if (picture != null) picture.Picture = about.picture;
         }
         eventPanel.SetActive(true);

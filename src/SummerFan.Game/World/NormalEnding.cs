@@ -1,6 +1,7 @@
 using SummerFan.Core;
 using SummerFan.Data;
 using SummerFan.Engine;
+using SummerFan.Services;
 
 namespace SummerFan.World;
 
@@ -46,8 +47,8 @@ public class NormalEnding : Component
         var saves = SaveLoadManager.instance!;
         saves.PlayerDataDelete();
         // Like the picture, a text the ending screen lacks is skipped, so the album is still saved.
-        normal_TextName?.SetText(shown.endingName);
-        normal_TextStory?.SetText(shown.endingStory);
+        normal_TextName?.SetText(Texts.Of(shown.endingName));
+        normal_TextStory?.SetText(Texts.Of(shown.endingStory));
         if (normal_EndingImage != null) normal_EndingImage.Picture = EndingManager.instance!.SpriteAt(shown.endingImage);
         gm.gameState_Ending = true;
         gm.ClearHelp();

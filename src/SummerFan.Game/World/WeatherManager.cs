@@ -1,6 +1,7 @@
 using System.Collections;
 using SummerFan.Core;
 using SummerFan.Engine;
+using SummerFan.Services;
 
 namespace SummerFan.World;
 
@@ -114,7 +115,7 @@ public class WeatherManager : Component
         WeightPercent();
     }
 
-    public string GetEndingSkillWeatherStr(int weight_) => weight_ switch
+    public string GetEndingSkillWeatherStr(int weight_) => Texts.Of(weight_ switch
     {
         1 or 2 => "소폭 증가",
         >= 3 and <= 5 => "상당히 증가",
@@ -122,5 +123,5 @@ public class WeatherManager : Component
         -1 or -2 => "소폭 하락",
         >= -5 and <= -3 => "상당히 하락",
         _ => "대폭 하락",
-    };
+    });
 }

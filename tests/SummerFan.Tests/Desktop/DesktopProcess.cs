@@ -77,25 +77,29 @@ public static class DesktopProcess
     private static int StartsIn(string log) =>
         File.Exists(log) ? File.ReadLines(log).Count(l => l.Contains("Start-up :")) : 0;
 
-    /// <summary>Waits for the end (killing it after the time limit); the exit code and everything it printed.</summary>
-    public static (int Code, string Output) Finish(Process process)
+    /// <summary>Waits for the end (killing it after the time limit, a minute unless told); the exit code and everything it printed.</summary>
+    public static (int Code, string Output) Finish(Process process, TimeSpan? limit = null)
     {
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
+        var wait = limit ?? Limit;
+        if (!process.WaitForExit(wait))
         {
             process.Kill(entireProcessTree: true);
             process.WaitForExit();
-            return (-1, $"timed out after {Limit.TotalSeconds} s\n{stdout.Result}\n{stderr.Result}");
+            return (-1, $"timed out after {wait.TotalSeconds} s\n{stdout.Result}\n{stderr.Result}");
         }
         process.WaitForExit();
         return (process.ExitCode, stdout.Result + stderr.Result);
     }
 
-    private static ProcessStartInfo StartInfo(string program) => new(program)
+    /// <summary>A start that speaks Korean whatever the machine's locale, as the tests expect Korean screens.</summary>
+    private static ProcessStartInfo StartInfo(string program)
     {
-        RedirectStandardOutput = true,
-        RedirectStandardError = true,
-        UseShellExecute = false,
-    };
+        var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.Environment.Remove("LC_ALL");
+        info.Environment.Remove("LC_MESSAGES");
+        info.Environment["LANG"] = "C.UTF-8";
+        return info;
+    }
 }

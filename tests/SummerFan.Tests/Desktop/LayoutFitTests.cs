@@ -1,8 +1,10 @@
 using SummerFan.Core;
+using SummerFan.Data;
 using SummerFan.Economy;
 using SummerFan.Engine;
 using SummerFan.Scenes.Start;
 using SummerFan.Scenes.Tutorial;
+using SummerFan.Services;
 using SummerFan.Shell;
 using SummerFan.Testing;
 using SummerFan.Tests.Economy;
@@ -19,9 +21,16 @@ namespace SummerFan.Tests.Desktop;
 /// </summary>
 public class LayoutFitTests
 {
-    [Fact]
-    public void EveryScreenFitsTheCanvasWithNothingCutOrOverlapping()
+    // The walk boots many harnesses; each is booted in the language under test.
+    private static string locale = "";
+
+    /// <summary>In English, also no Korean letter may reach the screen (but the name of the language itself).</summary>
+    [Theory, Trait("Speed", "Slow")]
+    [InlineData("ko_KR.UTF-8")]
+    [InlineData("en_US.UTF-8")]
+    public void EveryScreenFitsTheCanvasWithNothingCutOrOverlapping(string systemLocale)
     {
+        locale = systemLocale;
         using var inspector = new LayoutInspector();
         var faults = new List<string>();
         TitleAndStory(inspector, faults);
@@ -32,10 +41,18 @@ public class LayoutFitTests
         Assert.True(all.Count == 0, $"{all.Count} layout faults:\n" + string.Join('\n', all));
     }
 
+    private static GameHarness Boot(HarnessOptions? options = null, string scene = "MainHome")
+    {
+        options ??= new HarnessOptions();
+        options.Locale = locale;
+        return GameHarness.Boot(options, scene);
+    }
+
     private static void Look(LayoutInspector inspector, GameHarness h, string screen, List<string> faults)
     {
         h.Frame(2);
         inspector.Inspect(h.Runtime, screen, faults);
+        if (Texts.English) KoreanOnScreen.Find(h.Runtime, screen, faults);
     }
 
     /// <summary>Clicks a paging button while it shows, looking at each page.</summary>
@@ -52,10 +69,10 @@ public class LayoutFitTests
     {
         foreach (var signedIn in new[] { false, true })
         {
-            using var h = GameHarness.Boot(new HarnessOptions { SignedIn = signedIn }, StartScene.Name);
+            using var h = Boot(new HarnessOptions { SignedIn = signedIn }, StartScene.Name);
             Look(inspector, h, signedIn ? "title (signed in)" : "title (signed out)", faults);
         }
-        using var t = GameHarness.Boot(scene: TutorialScene.Name);
+        using var t = Boot(scene: TutorialScene.Name);
         var manager = t.Get<TutorialManager>();
         Pages(inspector, t, "story", "ManhwaNextButton", faults, manager.manhwa_content.Length);
         Pages(inspector, t, "tutorial", "TutorialNextButton", faults, manager.tutorial_imgs.Length);
@@ -63,7 +80,7 @@ public class LayoutFitTests
 
     private static void MainScreens(LayoutInspector inspector, List<string> faults)
     {
-        using var h = GameHarness.Boot(new HarnessOptions { FrameSeconds = 0.25 });
+        using var h = Boot(new HarnessOptions { FrameSeconds = 0.25 });
         h.Get<EndingManager>().StopAllRoutines();
         var gm = h.Get<GameManager>();
         h.Player().gold = 10_000_000;
@@ -113,7 +130,7 @@ public class LayoutFitTests
         h.Click("ChoiceCancel");
         gm.SettingClose();
 
-        MessageBox.instance!.SetUp_Confirm("선풍기를 샀어요! 방이 한결 시원해졌어요.");
+        MessageBox.instance!.SetUp_Confirm(SaveLoadManager.RestoredMessage);
         Look(inspector, h, "message box", faults);
         h.Click("ConfirmOk");
         gm.GameExitBoxOpen();
@@ -123,7 +140,7 @@ public class LayoutFitTests
 
     private static void FirstExplanations(LayoutInspector inspector, List<string> faults)
     {
-        using var h = GameHarness.Boot(new HarnessOptions { Explanations = true });
+        using var h = Boot(new HarnessOptions { Explanations = true });
         var gm = h.Get<GameManager>();
         Pages(inspector, h, "explanation (main)", "ExplainNextButton", faults);
         foreach (var (name, open, close) in new (string, Action, Action)[]
@@ -141,7 +158,7 @@ public class LayoutFitTests
 
     private static void EventsAndEndings(LayoutInspector inspector, List<string> faults)
     {
-        using var h = GameHarness.Boot();
+        using var h = Boot();
         h.Get<EndingManager>().StopAllRoutines();
         var events = h.Get<EventManager>();
         var offered = h.Get<EventDB>().events.Where(e => e.type != EventType.NONE).ToList();

@@ -1,4 +1,3 @@
-using Raylib_cs;
 using Xunit;
 
 namespace SummerFan.Tests.Desktop;
@@ -26,17 +25,7 @@ public class WindowTest
         Assert.Single(log, line => line.Contains("no sound device"));
         Assert.DoesNotContain(log, line => line.Contains(" ERROR ") && line.Contains("Audio"));
         Assert.False(Directory.Exists(dir.File("cloud")), "the desktop game made a cloud folder");
-        var image = Raylib.LoadImage(shot);
-        try
-        {
-            Assert.Equal((720, 1280), (image.Width, image.Height));
-            var (share, colours) = DominantShare(image);
-            Assert.True(share < 0.997 && colours > 2, $"the frame is nearly one colour ({share:P1} one colour, {colours} colours)");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        ScreenshotCheck.IsAFrameOfTheGame(shot);
     }
 
     [Fact]
@@ -57,19 +46,5 @@ public class WindowTest
         Assert.Matches(@"^yardstick, the empty loop at its 120 cap: \d+ ms CPU per wall second", Assert.Single(lines, l => l.StartsWith("yardstick")));
         Assert.Matches(@"^ratio idle/empty at the cap: focused \d+\.\d+, unfocused \d+\.\d+, minimised \d+\.\d+$", lines[^2]);
         Assert.Matches(@"^ratio busiest/empty: \d+\.\d\d$", lines[^1]);
-    }
-
-    /// <summary>The share of pixels in the commonest colour, and how many colours there are.</summary>
-    private static (double Share, int Colours) DominantShare(Image image)
-    {
-        var counts = new Dictionary<int, int>();
-        for (var y = 0; y < image.Height; y++)
-            for (var x = 0; x < image.Width; x++)
-            {
-                var c = Raylib.GetImageColor(image, x, y);
-                var key = (c.R << 16) | (c.G << 8) | c.B;
-                counts[key] = counts.GetValueOrDefault(key) + 1;
-            }
-        return (counts.Values.Max() / (double)(image.Width * image.Height), counts.Count);
     }
 }

@@ -1,5 +1,6 @@
 using SummerFan.Core;
 using SummerFan.Engine;
+using SummerFan.Services;
 
 namespace SummerFan.Scenes.MainHome;
 
@@ -58,7 +59,7 @@ public static class EndingScreenBuilder
             if (showChart) chart.Show(RunHistory.instance?.UpToNow() ?? new RunHistoryData());
             chart.Owner.SetActive(showChart);
             picture.SetActive(!showChart);
-            toggle.Owner.FindChild("Text")!.GetComponent<Label>()!.Text = showChart ? "그림 보기" : "기록 보기";
+            toggle.Owner.FindChild("Text")!.GetComponent<Label>()!.Text = Texts.Of(showChart ? "그림 보기" : "기록 보기");
         }, 24);
     }
 

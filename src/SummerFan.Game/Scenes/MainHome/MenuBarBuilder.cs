@@ -1,5 +1,6 @@
 using SummerFan.Core;
 using SummerFan.Engine;
+using SummerFan.Services;
 
 namespace SummerFan.Scenes.MainHome;
 
@@ -32,7 +33,7 @@ public static class MenuBarBuilder
             var button = Ui.Button(bar, name, left + i * (w + gap), 14, w, 132, "", Color.Hex(color), open(gm));
             Ui.Picture(button.Owner, "Icon", 20, 14, 64, 64, icon);
             var text = button.Owner.FindChild("Text")!.GetComponent<Label>()!;
-            text.Text = caption;
+            text.Text = Texts.Of(caption);
             text.FontSize = 26;
             text.Owner.LocalPosition = new(0, 36);
             text.Owner.Size = new(w - 8, 40);

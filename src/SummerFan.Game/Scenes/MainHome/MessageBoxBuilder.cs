@@ -1,4 +1,5 @@
 using SummerFan.Engine;
+using SummerFan.Services;
 using SummerFan.Shell;
 
 namespace SummerFan.Scenes.MainHome;
@@ -38,7 +39,7 @@ public static class MessageBoxBuilder
         var text = Ui.Text(panel, "Message", 36, 40, 488, 200, "", 32);
         // After the message, so that the message stays the box's first label.
         var ribbon = Ui.Panel(panel, "Ribbon", 200, -22, 160, 44, Ui.Sun, 22).Owner;
-        Ui.Text(ribbon, "Title", 0, 0, 160, 44, "<b>" + Title + "</b>", 24, TextAlign.Center, Color.White).ShadowColor =
+        Ui.Text(ribbon, "Title", 0, 0, 160, 44, "<b>" + Texts.Of(Title) + "</b>", 24, TextAlign.Center, Color.White).ShadowColor =
             new Color(0, 0, 0, 0.2f);
         box.SetActive(false);
         return (box, text);

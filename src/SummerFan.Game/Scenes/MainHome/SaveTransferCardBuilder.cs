@@ -1,5 +1,6 @@
 using SummerFan.Data;
 using SummerFan.Engine;
+using SummerFan.Services;
 
 namespace SummerFan.Scenes.MainHome;
 
@@ -7,6 +8,8 @@ namespace SummerFan.Scenes.MainHome;
 public static class SaveTransferCardBuilder
 {
     private const float X = 20, W = 648, H = 68, Inset = 28, ButtonW = 150, ButtonH = 48, Gap = 12;
+
+    public const float Height = H;
 
     public static void Build(SceneObject body, float y)
     {

@@ -1,12 +1,13 @@
 using SummerFan.Core;
 using SummerFan.Engine;
+using SummerFan.Services;
 using SummerFan.Shell;
 
 namespace SummerFan.Scenes.MainHome;
 
 /// <summary>
 /// The settings window: the sound controls' area at the top, the account line, the in-game tutorial,
-/// the restart and the save transfer. The settings window starts hidden.
+/// the restart, the save transfer and the game's version. The settings window starts hidden.
 /// </summary>
 public static class SettingWindowBuilder
 {
@@ -26,6 +27,8 @@ public static class SettingWindowBuilder
         var account = Card(body, "AccountCard", AccountY, "계정");
         var state = account.AddComponent<SignInStateText>();
         state.label = Ui.Text(account, "SignInState", Inset, 76, CardW - 2 * Inset, 72, "", 26, TextAlign.Left);
+        // The version sits quietly in the account card's title row, where the window has room for it.
+        Ui.Text(account, "Version", CardW - Inset - 300, 22, 300, 40, Texts.Format("버전 {0}", GameVersion.Text), 20, TextAlign.Right, WindowFrame.Muted);
 
         var tutorial = Card(body, "TutorialCard", TutorialY, "게임 방법과 기록");
         Info(tutorial, "게임 방법을 다시 보거나\n이번 여름의 기록을 봐요.", ButtonW * 2 + 12);
@@ -36,6 +39,7 @@ public static class SettingWindowBuilder
         Info(restart, "이번 여름을 접고 새 여름을 시작해요.\n엔딩 도감은 그대로 남아요.");
         Ui.Button(restart, "ReStartButton", CardW - Inset - 168, 60, 168, 76, "재시작", Ui.Coral, gm.ReStartClick);
         SaveTransferCardBuilder.Build(body, RestartY + CardH + Gap);
+        LanguageCardBuilder.Build(body, RestartY + CardH + Gap + SaveTransferCardBuilder.Height + 12, gm);
 
         gm.Setting.SetActive(false);
     }
@@ -43,7 +47,7 @@ public static class SettingWindowBuilder
     private static SceneObject Card(SceneObject body, string name, float y, string title)
     {
         var card = WindowFrame.CardPanel(body, name, CardX, y, CardW, CardH).Owner;
-        Ui.Text(card, "Title", Inset, 16, 400, 52, "<b>" + title + "</b>", 31, TextAlign.Left);
+        Ui.Text(card, "Title", Inset, 16, 400, 52, "<b>" + Texts.Of(title) + "</b>", 31, TextAlign.Left);
         return card;
     }
 

@@ -3,6 +3,7 @@ using SummerFan.Core;
 using SummerFan.Data.Content;
 using SummerFan.Economy;
 using SummerFan.Engine;
+using SummerFan.Services;
 
 namespace SummerFan.Scenes.MainHome;
 
@@ -36,7 +37,7 @@ public static class UpgradeWindowBuilder
 
         var frame = Ui.Panel(row, "IconFrame", 20, 20, 128, 128, WindowFrame.Soft, 24).Owner;
         Ui.Picture(frame, "Icon", 12, 12, 104, 104, EconomyPictures.UpgradeIcon(data.alpha));
-        Ui.Text(row, "Title", 168, 16, 460, 48, "<b>" + data.title + "</b>", 31, TextAlign.Left);
+        Ui.Text(row, "Title", 168, 16, 460, 48, "<b>" + Texts.Of(data.title) + "</b>", 31, TextAlign.Left);
         var info = Ui.Text(row, "Info", 168, 66, 460, 76, data.info, 22, TextAlign.Left, WindowFrame.Muted);
         info.VerticalAlign = VerticalAlign.Top;
 

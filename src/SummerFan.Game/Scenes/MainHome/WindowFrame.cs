@@ -1,6 +1,7 @@
 using SummerFan.Art;
 using SummerFan.Economy;
 using SummerFan.Engine;
+using SummerFan.Services;
 
 namespace SummerFan.Scenes.MainHome;
 
@@ -45,7 +46,7 @@ public static class WindowFrame
         // Coloured icons sit on a paper badge; white ones go straight on the bar.
         if (iconBadge) Ui.Panel(bar, "IconBadge", 22, 12, 76, 76, Ui.Paper, 38);
         Ui.Picture(bar, "Icon", 28, 18, 64, 64, icon);
-        var caption = Ui.Text(bar, "Title", 108, 0, 440, TitleHeight, "<b>" + title + "</b>", 42, TextAlign.Left, Color.White);
+        var caption = Ui.Text(bar, "Title", 108, 0, 440, TitleHeight, "<b>" + Texts.Of(title) + "</b>", 42, TextAlign.Left, Color.White);
         caption.ShadowColor = new Color(0, 0, 0, 0.25f);
         var closeButton = Ui.Button(bar, name + "CloseButton", Width - 96, 14, 72, 72, "", new Color(0, 0, 0, 0.18f), close);
         Ui.Picture(closeButton.Owner, "X", 14, 14, 44, 44, EconomyPictures.Close);

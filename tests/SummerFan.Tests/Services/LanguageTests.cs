@@ -1,0 +1,49 @@
+using SummerFan.Core;
+using SummerFan.Engine;
+using SummerFan.Services;
+using SummerFan.Testing;
+using SummerFan.Tests.Economy;
+using Xunit;
+
+namespace SummerFan.Tests.Services;
+
+public class LanguageTests
+{
+    [Theory]
+    [InlineData("", "en_US.UTF-8", Language.English)]
+    [InlineData("", "en", Language.English)]
+    [InlineData("", "ko_KR.UTF-8", Language.Korean)]
+    [InlineData("", "C.UTF-8", Language.Korean)]
+    [InlineData("", "", Language.Korean)]
+    [InlineData("ko", "en_GB.UTF-8", Language.Korean)]
+    [InlineData("en", "ko_KR.UTF-8", Language.English)]
+    public void AFirstStartFollowsTheSystemAndAChoiceIsKept(string preference, string locale, Language expected)
+    {
+        var platform = new FakePlatform(false) { Locale = locale };
+        if (preference.Length > 0) platform.Preferences.SetString(Texts.PreferenceKey, preference);
+        Assert.Equal(expected, Texts.Preferred(platform.Services(new FaultyFileStorage(new AtomicFileStorage(Path.GetTempPath()), platform), 1)));
+    }
+
+    [Fact]
+    public void ChoosingEnglishInTheSettingsRetextsTheScreenAtOnceKeepsTheRunAndIsRemembered()
+    {
+        using var h = GameHarness.Boot();
+        Assert.Equal("상점", ShopCaption(h));
+        h.Player().gold = 12_345;
+        h.Get<GameManager>().SettingOpen();
+        h.Click("EnglishButton");
+        h.Frame(10);
+
+        Assert.Equal("en", h.Platform.Preferences.GetString(Texts.PreferenceKey));
+        Assert.Equal("Shop", ShopCaption(h));
+        Assert.Equal(12_345, h.Player().gold);
+        using var again = h.Relaunch();
+        Assert.Equal("Shop", ShopCaption(again));
+        again.Get<GameManager>().SettingOpen();
+        again.Click("KoreanButton");
+        again.Frame(10);
+        Assert.Equal("상점", ShopCaption(again));
+    }
+
+    private static string ShopCaption(GameHarness h) => h.Find("ShopButton")!.FindChild("Text")!.GetComponent<Label>()!.Text;
+}
