@@ -119,8 +119,9 @@ internal sealed class KeyFocus
         : Vector2.UnitX;
 
     /// <summary>
-    /// To the nearest control whose centre lies that way, an offset across the way counting double,
-    /// so a column or a row is followed before a jump aside; nothing that way leaves the focus be.
+    /// To the nearest control whose centre lies that way, measured between their facing edges, with a
+    /// gap across the way counting double, so a column or a row is followed before a jump aside;
+    /// nothing that way leaves the focus be.
     /// </summary>
     private void Move(Vector2 way)
     {
@@ -130,18 +131,30 @@ internal sealed class KeyFocus
             return;
         }
         Collect();
-        var from = Focused.Owner.WorldPosition;
+        var from = Focused.Owner;
         Widget? best = null;
         var bestScore = float.MaxValue;
         foreach (var c in controls)
         {
-            var d = c.Owner.WorldPosition - from;
-            var along = Vector2.Dot(d, way);
-            if (along < 1f) continue;
-            var score = along + 2 * MathF.Abs(d.X * way.Y - d.Y * way.X);
+            var score = Distance(from, c.Owner, way);
             if (score < bestScore) (best, bestScore) = (c, score);
         }
         if (best != null) Focus(best);
+    }
+
+    /// <summary>How far the way leads from one control to another; infinite when the other is not that way.</summary>
+    private static float Distance(SceneObject from, SceneObject to, Vector2 way)
+    {
+        var d = to.WorldPosition - from.WorldPosition;
+        var across = new Vector2(-way.Y, way.X);
+        var along = Vector2.Dot(d, way);
+        if (along < 1f) return float.MaxValue;
+        var sizes = from.Size + to.Size;
+        var gap = Math.Max(0, along - MathF.Abs(Vector2.Dot(sizes, way)) / 2);
+        var offset = MathF.Abs(Vector2.Dot(d, across));
+        var aside = Math.Max(0, offset - MathF.Abs(Vector2.Dot(sizes, across)) / 2);
+        // Among those equally near, the one most nearly in line.
+        return gap + 2 * aside + 0.1f * offset;
     }
 
     private void Focus(Widget control)

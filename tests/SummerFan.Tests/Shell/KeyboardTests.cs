@@ -196,6 +196,11 @@ public class KeyboardTests
         h.KeysHeld = Keys.None;
         Assert.Equal("SettingCloseButton", Focused(h));
 
+        // Up goes to the nearest edge that way: the restart button just above, not the one further up more in line.
+        while (Focused(h) != "ExportButton") h.Key(Keys.Tab);
+        h.Key(Keys.Up);
+        Assert.Equal("ReStartButton", Focused(h));
+
         while (Focused(h) != "TutorialButton") h.Key(Keys.Tab);
         h.Key(Keys.Right);
         Assert.Equal("RunChartButton", Focused(h));
