@@ -290,7 +290,7 @@ public sealed class DesktopHost
             keys.Drain();
             window.Update(keys);
             var view = screen.View;
-            var input = script.Apply(frames + 1, ReadInput(reader, view, watched, keys));
+            var input = script.Apply(frames + 1, ReadInput(reader, view, watched, keys, !options.Mobile));
             if (overlay.IsShowing)
             {
                 if (overlay.HandlePointer(input.PointerPosition, input.PointerPressed, input.PointerReleased))
@@ -361,7 +361,8 @@ public sealed class DesktopHost
         audio.Update();
     }
 
-    private static InputFrame ReadInput(InputReader reader, CanvasViewport view, bool watched, KeyTaps keys)
+    /// <param name="keyboard">The game hears the keyboard (a phone has none; its back key still counts).</param>
+    private static InputFrame ReadInput(InputReader reader, CanvasViewport view, bool watched, KeyTaps keys, bool keyboard)
     {
         var pointer = Raylib.GetMousePosition();
         if (!watched)
@@ -370,7 +371,9 @@ public sealed class DesktopHost
             if (Raylib.IsMouseButtonPressed(MouseButton.Left)) reader.Add(new ButtonEdge(true, pointer));
             if (Raylib.IsMouseButtonReleased(MouseButton.Left)) reader.Add(new ButtonEdge(false, pointer));
         }
-        return reader.Read(view, pointer, Raylib.GetMouseWheelMove(), BackReleased(keys));
+        var frame = reader.Read(view, pointer, Raylib.GetMouseWheelMove(), BackReleased(keys));
+        if (keyboard) GameKeys.Read(keys, ref frame);
+        return frame;
     }
 
     /// <summary>Escape let go this frame, also when it went down and up between two frames.</summary>
@@ -391,14 +394,14 @@ public sealed class DesktopHost
         }
     }
 
-    /// <summary>The player is at the window this step: pointing, pressing, scrolling, resizing, or its focus changed.</summary>
+    /// <summary>The player is at the window this step: pointing, pressing, scrolling, typing, resizing, or its focus changed.</summary>
     private static bool HandOn(InputFrame input, ref Vector2 pointer)
     {
         var now = Raylib.GetMousePosition();
         var moved = now != pointer;
         pointer = now;
         return moved || input.PointerPressed || input.PointerHeld || input.PointerReleased || input.Wheel != 0
-            || input.BackReleased || input.FocusChanged != null || Raylib.IsWindowResized();
+            || input.KeysPressed != Keys.None || input.BackReleased || input.FocusChanged != null || Raylib.IsWindowResized();
     }
 
     private static bool Minimised() => Raylib.IsWindowMinimized() || Raylib.IsWindowHidden();

@@ -28,6 +28,7 @@ public sealed class GameRuntime
         Routines = new RoutineScheduler();
         Lifecycle = new LifecycleDriver();
         Ui = new UiInput(this);
+        KeyFocus = new KeyFocus(this);
     }
 
     public static GameRuntime? Current { get; private set; }
@@ -38,12 +39,13 @@ public sealed class GameRuntime
     internal RoutineScheduler Routines { get; }
     internal LifecycleDriver Lifecycle { get; }
     internal UiInput Ui { get; }
+    internal KeyFocus KeyFocus { get; }
     public int RoutineCount => Routines.Count;
     public Camera? MainCamera { get; private set; }
 
     /// <summary>
-    /// While true the scene is not ready for the player: each frame's presses, releases, wheel and
-    /// back key are dropped before anything sees them, so no button, tap or key reaches a scene that
+    /// While true the scene is not ready for the player: each frame's presses, releases, wheel,
+    /// keys and back key are dropped before anything sees them, so no button, tap or key reaches a scene that
     /// is still setting itself up. The pointer position and focus changes still arrive. Every scene
     /// starts with input let through; a scene that needs a set-up first holds it until then.
     /// </summary>
@@ -168,6 +170,15 @@ public sealed class GameRuntime
 
     public Widget? WidgetUnderPointer => Ui.HitUnderPointer;
 
+    /// <summary>The topmost layer the keyboard works in this frame, or null when none is shown.</summary>
+    public KeyScope? KeyScope => KeyFocus.Scope;
+
+    /// <summary>The control Enter would press, or null while the keyboard's focus is off (or on a control just hidden).</summary>
+    public Widget? KeyFocused => KeyFocus.Focused is { IsActive: true, IsDestroyed: false } focused ? focused : null;
+
+    /// <summary>The focused widget that Enter pressed this frame when it is neither a button nor a toggle (a slot).</summary>
+    public Widget? KeyPressedWidget => KeyFocus.Pressed;
+
     /// <summary>The active list is out of date: under that root only, or (without one) everywhere.</summary>
     internal void MarkStructureChanged(SceneObject? root = null)
     {
@@ -198,6 +209,7 @@ public sealed class GameRuntime
         Platform.Queue.Drain();
         if (input.FocusChanged is { } focused) TellFocus(focused);
         Ui.Process();
+        KeyFocus.Process();
 
         RefreshActive();
         running.Clear();
@@ -234,6 +246,7 @@ public sealed class GameRuntime
         RemoveDoomed();
         Routines.StopAll();
         Ui.Reset();
+        KeyFocus.Reset();
     }
 
     private void EndOfFrame()

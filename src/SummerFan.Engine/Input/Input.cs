@@ -18,6 +18,14 @@ public static class Input
     public static float Wheel => frame.Wheel;
     public static bool BackReleased => frame.BackReleased;
 
+    /// <summary>Any of the keys went down this frame and nothing has taken it yet.</summary>
+    public static bool KeyPressed(Keys keys) => (frame.KeysPressed & keys) != 0;
+
+    public static bool KeyDown(Keys keys) => (frame.KeysDown & keys) != 0;
+
+    /// <summary>Takes key presses out of the frame, so that no later reader acts on them as well.</summary>
+    internal static void TakeKeys(Keys keys) => frame.KeysPressed &= ~keys;
+
     public static int TouchCount =>
         PhoneMode && (frame.PointerPressed || frame.PointerHeld || frame.PointerReleased) ? 1 : 0;
 

@@ -8,9 +8,15 @@ public sealed class Button : Widget
     public Image? TargetGraphic;
     public UiEvent OnClick = new();
 
-    public Button() => HitTarget = true;
+    public Button() => HitTarget = Focusable = true;
 
     public bool IsPressed { get; internal set; }
+
+    /// <summary>What a click does: the click event, while the button is clickable.</summary>
+    public void Click()
+    {
+        if (Interactable) OnClick.Invoke();
+    }
     public bool IsHovered { get; internal set; }
 
     /// <summary>The tint of the target image now.</summary>

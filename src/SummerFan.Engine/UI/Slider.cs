@@ -15,7 +15,7 @@ public sealed class Slider : Widget
     public SceneObject? Handle;
     public UiEvent<float> OnValueChanged = new();
 
-    public Slider() => HitTarget = true;
+    public Slider() => HitTarget = Focusable = true;
 
     public float Value
     {
@@ -43,6 +43,13 @@ public sealed class Slider : Widget
     {
         var t = Owner.Size.X > 0 ? localX / Owner.Size.X + 0.5f : 0f;
         Value = MinValue + Math.Clamp(t, 0f, 1f) * (MaxValue - MinValue);
+    }
+
+    /// <summary>A tenth of the range up or down (at least one whole number), as the arrow keys move it.</summary>
+    internal void Nudge(int tenths)
+    {
+        var step = (MaxValue - MinValue) / 10;
+        Value = value + tenths * (WholeNumbers ? Math.Max(1, MathF.Round(step)) : step);
     }
 
     private float Clamp(float v)

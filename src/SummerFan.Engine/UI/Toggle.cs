@@ -10,7 +10,7 @@ public sealed class Toggle : Widget
     public SceneObject? Graphic;
     public UiEvent<bool> OnValueChanged = new();
 
-    public Toggle() => HitTarget = true;
+    public Toggle() => HitTarget = Focusable = true;
 
     public bool IsOn
     {
@@ -21,6 +21,12 @@ public sealed class Toggle : Widget
             SetIsOnWithoutNotify(value);
             OnValueChanged.Invoke(value);
         }
+    }
+
+    /// <summary>What a click does: flips the switch, while it is clickable.</summary>
+    public void Click()
+    {
+        if (Interactable) IsOn = !IsOn;
     }
 
     public void SetIsOnWithoutNotify(bool value)

@@ -83,16 +83,14 @@ internal sealed class UiInput
         scroll = null;
         if (target is Button b) b.IsPressed = false;
         if (target == null || dragging || !target.IsActive) return;
-        if (Interactive<Widget>(HitUnderPointer) != target) return;
-        switch (target)
-        {
-            case Button { Interactable: true } button:
-                button.OnClick.Invoke();
-                break;
-            case Toggle { Interactable: true } toggle:
-                toggle.IsOn = !toggle.IsOn;
-                break;
-        }
+        if (Interactive<Widget>(HitUnderPointer) == target) Activate(target);
+    }
+
+    /// <summary>What a click does to a button or a toggle; other widgets take no clicks.</summary>
+    public static void Activate(Widget target)
+    {
+        if (target is Button button) button.Click();
+        else if (target is Toggle toggle) toggle.Click();
     }
 
     private void Hover()

@@ -5,4 +5,6 @@ public abstract class Widget : Component
 {
     public Color Color = Color.White;
     public bool HitTarget;
+    /// <summary>The keyboard's focus can rest on it (buttons and toggles can; a slot that takes presses says so).</summary>
+    public bool Focusable;
 }

@@ -21,6 +21,7 @@ public static class TutorialPictures
     public static void Register()
     {
         for (var i = 0; i < Pages.Length; i++) PictureLibrary.Register($"tutorial/{i}", StoryPictures.Draw(PageW, PageH, Pages[i]));
+        PictureLibrary.Register(KeyboardPicture.Key, StoryPictures.Draw(PageW, PageH, KeyboardPicture.Draw));
     }
 
     private static void TapPage(Pen p)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SummerFan.Engine;
 using SummerFan.Services;
 
@@ -29,23 +30,31 @@ public class ClickManager : Component
     public void ClickScreen()
     {
         // In phone mode the first touch is the primary pointer, so one test serves both.
-        if (!Input.PointerPressed) return;
+        if (Input.PointerPressed) Click(PointerWorld(), !CastRay() && !GameRuntime.Current!.PointerOverUi);
+        // Space and Enter tap the room as a click does, with the sparkle at the fan; inside a window the
+        // window takes them first.
+        if (Input.KeyPressed(Keys.Space | Keys.Enter) && fan != null) Click(fan.fanblade!.WorldPosition, true);
+    }
+
+    /// <summary>A click at a world point: it clicks and sparkles there, and counts as a tap when it is on the room.</summary>
+    private void Click(Vector2 at, bool onRoom)
+    {
         if (effect_spawnsTime >= effect_defaultTime && Time.DeltaTime > 0)
         {
             SoundManager.instance?.ClickSound();
-            CreateEffect();
+            CreateEffect(at);
             effect_spawnsTime = 0;
         }
-        if (CastRay() || GameRuntime.Current!.PointerOverUi) return;
+        if (!onRoom) return;
         var player = PlayerManager.instance!.player;
         player.fanClickCount = Saturating.Add(player.fanClickCount, 1);
         gamemanager.ClickCanvas();
         fan?.Push();
     }
 
-    private static System.Numerics.Vector2 PointerWorld() => Camera.Main!.ScreenToWorld(Input.PointerPosition);
+    private static Vector2 PointerWorld() => Camera.Main!.ScreenToWorld(Input.PointerPosition);
 
-    public void CreateEffect()
+    public void CreateEffect(Vector2 at)
     {
         if (idleEffects.TryPop(out var effect)) effect.Replay();
         else
@@ -53,7 +62,7 @@ public class ClickManager : Component
             effect = SceneObject.Instantiate(touchEffect, effectParent).GetComponent<TouchEffect>()!;
             effect.pool = idleEffects;
         }
-        effect.Owner.LocalPosition = PointerWorld();
+        effect.Owner.LocalPosition = at;
         effect.Owner.Rotation = 0;
     }
 

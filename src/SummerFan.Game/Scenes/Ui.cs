@@ -69,6 +69,15 @@ public static class Ui
         return button;
     }
 
+    /// <summary>Makes the button what Enter presses when the layer it is in comes up.</summary>
+    public static Button KeyDefault(this Button button)
+    {
+        var o = button.Owner.Parent;
+        while (o!.GetComponent<KeyScope>() == null) o = o.Parent;
+        o.GetComponent<KeyScope>()!.Default = button;
+        return button;
+    }
+
     /// <summary>A round button floating over the room: an icon above a small caption, in a white ring.</summary>
     public static Button RoundButton(SceneObject parent, string name, float x, float y, float size, string caption,
         Color color, string icon, string iconName = "Icon")
@@ -84,9 +93,13 @@ public static class Ui
         return button;
     }
 
-    /// <summary>A full-screen dimmer that swallows presses, so what lies under a modal stays untouched.</summary>
+    /// <summary>
+    /// A full-screen dimmer that swallows presses, so what lies under a modal stays untouched; its
+    /// parent becomes a layer of its own for the keyboard too.
+    /// </summary>
     public static Image Blocker(SceneObject parent, string name)
     {
+        parent.AddComponent<KeyScope>();
         var image = Fill(parent, name).AddComponent<Image>();
         image.Color = Shade;
         image.HitTarget = true;

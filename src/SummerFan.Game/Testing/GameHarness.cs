@@ -38,6 +38,8 @@ public sealed class GameHarness : IDisposable
     public string DataDir { get; }
     public float TimeScale => Time.TimeScale;
     public IReadOnlyList<string> Log => Platform.Log.Lines;
+    /// <summary>Keys held down in every frame from now on, with no new press of them (Alt for the hints, a key left to repeat).</summary>
+    public Keys KeysHeld { get; set; }
     /// <summary>Frames run by this harness since its boot.</summary>
     public long FrameCount { get; private set; }
     /// <summary>Exceptions that the frame guard caught (only with <see cref="HarnessOptions.GuardFrames"/>).</summary>
@@ -96,6 +98,7 @@ public sealed class GameHarness : IDisposable
                 input.PointerReleased = true;
                 releasePending = false;
             }
+            input.KeysDown |= KeysHeld | input.KeysPressed;
             Platform.Clock.Now = Platform.Clock.Now.AddSeconds(options.FrameSeconds);
             Platform.Adverts.Tick(options.FrameSeconds);
             FrameCount++;
@@ -160,6 +163,13 @@ public sealed class GameHarness : IDisposable
     {
         next.PointerPosition = new Vector2(x, y);
         next.Wheel = wheel;
+        Frame();
+    }
+
+    /// <summary>Keys pressed once (down this frame, as a key goes down and not as it repeats), run as one frame.</summary>
+    public void Key(Keys keys)
+    {
+        next.KeysPressed |= keys;
         Frame();
     }
 

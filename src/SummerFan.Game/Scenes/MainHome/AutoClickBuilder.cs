@@ -6,11 +6,12 @@ namespace SummerFan.Scenes.MainHome;
 /// <summary>The round automatic-clicking button on the right, above the menu bar, with its spinning arrow.</summary>
 public static class AutoClickBuilder
 {
+    public const string Name = "AutoClickButton";
     private const float Size = 110;
 
     public static AutoClick Build(SceneObject canvas, ClickManager click)
     {
-        var button = Ui.RoundButton(canvas, "AutoClickButton", 586, 974, Size, "자동", Ui.Sky, "ui/icon/auto", "Arrow");
+        var button = Ui.RoundButton(canvas, Name, 586, 974, Size, "자동", Ui.Sky, "ui/icon/auto", "Arrow");
         var arrow = button.Owner.FindChild("Arrow")!;
         var auto = button.Owner.AddComponent<AutoClick>();
         auto.clkManager = click;

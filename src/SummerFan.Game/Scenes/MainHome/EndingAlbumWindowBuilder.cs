@@ -49,7 +49,7 @@ public static class EndingAlbumWindowBuilder
     private static void BuildSlot(SceneObject grid, EndingSlotUI ui, int k, float x, float y)
     {
         var cell = WindowFrame.CardPanel(grid, "EndingSlot_" + k, x, y, SlotWidth, SlotHeight, 22);
-        cell.HitTarget = true;
+        cell.HitTarget = cell.Focusable = true;
         var slot = cell.Owner.AddComponent<EndingAlbumSlot>();
         slot.inventoryUI = ui;
         var (px, py) = ((SlotWidth - PictureWidth) / 2, 8f);
@@ -80,7 +80,7 @@ public static class EndingAlbumWindowBuilder
         var story = Ui.Panel(card, "StoryBack", 24, 566, 592, 160, WindowFrame.Soft, 24).Owner;
         ui.ending_nameTxt = Ui.Text(story, "Story", 24, 16, 544, 128, "", 26, TextAlign.Left);
         ui.ending_nameTxt.VerticalAlign = VerticalAlign.Top;
-        Ui.Button(card, "EndingInfoClose", 200, 750, 240, 84, "닫기", Accent, ui.EndingInfo_Off, 32);
+        Ui.Button(card, "EndingInfoClose", 200, 750, 240, 84, "닫기", Accent, ui.EndingInfo_Off, 32).KeyDefault();
         box.SetActive(false);
         ui.endingInfo_Box = box;
     }

@@ -41,7 +41,7 @@ public static class EndingScreenBuilder
         storyText.LineSpacing = 1.4f;
         storyText.BalanceLines = true;
 
-        Ui.Button(screen, "NextRunButton", 120, 1040, 480, 112, "<b>다음 여름 시작하기 ▶</b>", Ui.Mint, nextRun, 36);
+        Ui.Button(screen, "NextRunButton", 120, 1040, 480, 112, "<b>다음 여름 시작하기 ▶</b>", Ui.Mint, nextRun, 36).KeyDefault();
         Ui.Text(screen, "Saved", 60, 1172, 600, 40, "이 엔딩은 엔딩 도감에 기록됐어요", 22, TextAlign.Center, Color.White.WithAlpha(0.7f));
         root.SetActive(false);
         return root;

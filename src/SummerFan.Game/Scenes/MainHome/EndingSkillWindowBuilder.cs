@@ -81,7 +81,7 @@ public static class EndingSkillWindowBuilder
     private static void BuildSlot(SceneObject grid, EndingSkillSlotUI ui, int k, EndingPropertyStructure skill, float x, float y)
     {
         var cell = WindowFrame.CardPanel(grid, "EndingSkillSlot_" + k, x, y, SlotWidth, SlotHeight, 16);
-        cell.HitTarget = true;
+        cell.HitTarget = cell.Focusable = true;
         var slot = cell.Owner.AddComponent<EndingAlbumSkillSlot>();
         slot.inventoryUI = ui;
         slot.property = skill;

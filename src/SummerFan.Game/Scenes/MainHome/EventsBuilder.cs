@@ -43,7 +43,7 @@ public static class EventsBuilder
         ui.nametext = Ui.Text(card, "EventText", 40, PictureHeight + 72, PanelWidth - 80, 180, "", 30);
 
         const float buttonY = PanelHeight - 116;
-        Ui.Button(card, "EventAgree", 40, buttonY, 250, 84, "네", Ui.Mint, ui.Clk_agree, 32);
+        Ui.Button(card, "EventAgree", 40, buttonY, 250, 84, "네", Ui.Mint, ui.Clk_agree, 32).KeyDefault();
         Ui.Button(card, "EventDecline", PanelWidth - 290, buttonY, 250, 84, "아니요", Ui.Coral, ui.Clk_denie, 32);
         root.SetActive(false);
         return ui;

@@ -23,7 +23,7 @@ public static class ExplainBoxBuilder
             new Color(0, 0, 0, 0.2f);
         explain.explainText = Ui.Text(panel.Owner, "ExplainText", 24, 52, 592, 264, "", 25);
         explain.explainText.LineSpacing = 1.3f;
-        Ui.Button(panel.Owner, "ExplainNextButton", 432, 336, 176, 76, "다음", Ui.Mint, explain.NextButton);
+        Ui.Button(panel.Owner, "ExplainNextButton", 432, 336, 176, 76, "다음", Ui.Mint, explain.NextButton).KeyDefault();
 
         // The toggle and its label sit outside the panel's content so they can show on the last page only.
         var toggle = Ui.CheckBox(box, ExplainManager.ToggleChildName, 84, 784, 52, explain.ExplainToggleCheck);

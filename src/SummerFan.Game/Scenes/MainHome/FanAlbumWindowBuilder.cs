@@ -66,7 +66,7 @@ public static class FanAlbumWindowBuilder
     private static void BuildSlot(SceneObject grid, FanAlbumUI ui, int k, float x, float y)
     {
         var cell = WindowFrame.CardPanel(grid, "AlbumSlot_" + k, x, y, SlotWidth, SlotHeight, 22);
-        cell.HitTarget = true;
+        cell.HitTarget = cell.Focusable = true;
         var slot = cell.Owner.AddComponent<FanAlbumSlot>();
         slot.albumUI = ui;
         var frame = Ui.Panel(cell.Owner, "IconFrame", 12, 12, 116, 132, WindowFrame.Soft, 20).Owner;

@@ -69,7 +69,7 @@ public static class InventoryWindowBuilder
             var x = k % Columns * (SlotWidth + SlotGap);
             var y = k / Columns * (SlotHeight + SlotGap);
             var cell = WindowFrame.CardPanel(grid, "InventorySlot_" + k, x, y, SlotWidth, SlotHeight, 20);
-            cell.HitTarget = true;
+            cell.HitTarget = cell.Focusable = true;
             var slot = cell.Owner.AddComponent<InventorySlot>();
             slot.inventoryUI = ui;
             slot.childImage = WindowFrame.EmptyPicture(cell.Owner, "FanIcon", 20, 6, 80, 72);

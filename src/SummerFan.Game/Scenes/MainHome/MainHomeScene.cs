@@ -59,6 +59,7 @@ public static class MainHomeScene
         (gm.load_loding, gm.save_loding) = LoadingBuilder.Build(canvas);
         SoundSettingsBuilder.Build(managers, windows.FindDescendant(SettingWindowBuilder.SoundAreaName)!);
         AdvertBuilder.Build(managers, canvas);
+        KeyboardBuilder.Build(runtime, canvas, managers, gm);
     }
 
     /// <summary>The shop, inventory, upgrade and album windows with their managers and the tech tree.</summary>

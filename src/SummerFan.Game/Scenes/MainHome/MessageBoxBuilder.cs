@@ -17,9 +17,9 @@ public static class MessageBoxBuilder
         (box.choice_Box, box.choice_Text) = Panel(root, "ChoiceBox", box.Choice_CancelClick);
         (box.confirm_Box, box.confirm_Text) = Panel(root, "ConfirmBox", box.Confirm_OkClick);
         var choice = box.choice_Box.FindChild("Panel")!;
-        Ui.Button(choice, "ChoiceOk", 48, 262, 218, 78, "확인", Ui.Mint, box.Choice_OkClick);
+        Ui.Button(choice, "ChoiceOk", 48, 262, 218, 78, "확인", Ui.Mint, box.Choice_OkClick).KeyDefault();
         Ui.Button(choice, "ChoiceCancel", 294, 262, 218, 78, "취소", Color.Hex("#B8AFA6"), box.Choice_CancelClick);
-        Ui.Button(box.confirm_Box.FindChild("Panel")!, "ConfirmOk", 150, 262, 260, 78, "확인", Ui.Mint, box.Confirm_OkClick);
+        Ui.Button(box.confirm_Box.FindChild("Panel")!, "ConfirmOk", 150, 262, 260, 78, "확인", Ui.Mint, box.Confirm_OkClick).KeyDefault();
         return root;
     }
 

@@ -14,7 +14,7 @@ public static class RunChartBoxBuilder
         card.Color = Ui.Paper;
         Ui.Text(card.Owner, "Title", 0, 18, 680, 56, "<b>이번 여름 기록</b>", 34);
         var chart = RunChartBuilder.Build(card.Owner, 16, 84, 648, 500);
-        Ui.Button(card.Owner, "RunChartClose", 220, 604, 240, 76, "닫기", Ui.Mint, gm.RunChartClose);
+        Ui.Button(card.Owner, "RunChartClose", 220, 604, 240, 76, "닫기", Ui.Mint, gm.RunChartClose).KeyDefault();
         gm.runChart = chart;
         box.SetActive(false);
         return box;

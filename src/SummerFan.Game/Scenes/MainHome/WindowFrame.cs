@@ -30,6 +30,7 @@ public static class WindowFrame
         Action close, out SceneObject body, bool iconBadge = true)
     {
         var root = Ui.Fill(windows, name);
+        root.AddComponent<KeyScope>();
         // Presses are swallowed everywhere; only the room below the balances is dimmed.
         Ui.Panel(root, "Balances", 0, 0, root.Size.X, Top, Color.Clear).HitTarget = true;
         Ui.Panel(root, "Dim", 0, Top, root.Size.X, root.Size.Y - Top, Ui.Shade).HitTarget = true;
@@ -37,6 +38,8 @@ public static class WindowFrame
         panel.OutlineColor = CardLine;
         panel.OutlineWidth = 4;
 
+        // The body comes before the title bar, so the keyboard's first step lands on the content, the close control last.
+        body = Ui.Node(panel.Owner, "Body", 0, TitleHeight, Width, BodyHeight);
         var bar = Ui.Panel(panel.Owner, "TitleBar", 0, 0, Width, TitleHeight, accent, 36).Owner;
         // Square off the bar's lower corners where it meets the body.
         Ui.Panel(bar, "Base", 0, TitleHeight - 36, Width, 36, accent);
@@ -48,7 +51,6 @@ public static class WindowFrame
         var closeButton = Ui.Button(bar, name + "CloseButton", Width - 96, 14, 72, 72, "", new Color(0, 0, 0, 0.18f), close);
         Ui.Picture(closeButton.Owner, "X", 14, 14, 44, 44, EconomyPictures.Close);
 
-        body = Ui.Node(panel.Owner, "Body", 0, TitleHeight, Width, BodyHeight);
         return root;
     }
 
