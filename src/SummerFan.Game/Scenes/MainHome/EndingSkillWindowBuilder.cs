@@ -85,16 +85,15 @@ public static class EndingSkillWindowBuilder
         var slot = cell.Owner.AddComponent<EndingAlbumSkillSlot>();
         slot.inventoryUI = ui;
         slot.property = skill;
+        // The chosen mark is a sun-coloured panel under the inset picture, so its rim reads as a frame.
+        var effect = Ui.Panel(cell.Owner, "ClickEffect", 0, 0, SlotWidth, SlotHeight, Ui.Sun, 16);
+        effect.Owner.SetActive(false);
+        slot.clickeffect = effect.Owner;
         slot.childImage = WindowFrame.EmptyPicture(cell.Owner, "Picture", 6, 6, SlotWidth - 12, SlotHeight - 12);
         slot.childImage.CornerRadius = 10;
         // An ending not reached yet shows a lock that takes the touch, so its skill cannot be chosen.
         var placeholder = Ui.Panel(cell.Owner, EndingAlbumSkillSlot.PlaceholderName, 6, 6, SlotWidth - 12, SlotHeight - 12, Color.Hex("#E7E0F3"), 10);
         placeholder.HitTarget = true;
         Ui.Picture(placeholder.Owner, "Padlock", (SlotWidth - 12) / 2 - 18, (SlotHeight - 12) / 2 - 21, 36, 42, EconomyPictures.Lock);
-        var effect = Ui.Panel(cell.Owner, "ClickEffect", 0, 0, SlotWidth, SlotHeight, Color.Clear, 16);
-        effect.OutlineColor = Ui.Sun;
-        effect.OutlineWidth = 6;
-        effect.Owner.SetActive(false);
-        slot.clickeffect = effect.Owner;
     }
 }
