@@ -176,6 +176,9 @@ public sealed class GameRuntime
     /// <summary>The control Enter would press, or null while the keyboard's focus is off (or on a control just hidden).</summary>
     public Widget? KeyFocused => KeyFocus.Focused is { IsActive: true, IsDestroyed: false } focused ? focused : null;
 
+    /// <summary>Whether the focus should be drawn: the keyboard is in use, not the pointer.</summary>
+    public bool KeyFocusShown => KeyFocus.Shown;
+
     /// <summary>The focused widget that Enter pressed this frame when it is neither a button nor a toggle (a slot).</summary>
     public Widget? KeyPressedWidget => KeyFocus.Pressed;
 

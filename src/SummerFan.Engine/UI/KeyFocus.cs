@@ -29,6 +29,12 @@ internal sealed class KeyFocus
     public Widget? Focused { get; private set; }
 
     /// <summary>
+    /// Whether the focus is drawn: from the first key the player uses in a layer until the pointer is
+    /// pressed, so a mouse player never sees a ring they did not ask for.
+    /// </summary>
+    public bool Shown { get; private set; }
+
+    /// <summary>
     /// Where Enter pressed a focused widget that is neither button nor toggle (a slot): the topmost hit
     /// target at its centre, as a press of the pointer there would find it.
     /// </summary>
@@ -37,8 +43,10 @@ internal sealed class KeyFocus
     public void Process()
     {
         Pressed = null;
+        if (Input.PointerPressed) Shown = false;
         Refresh();
         if (Scope == null || !Input.KeyPressed(LayerKeys)) return;
+        Shown = true;
         if (Input.KeyPressed(Keys.Tab)) Step(Input.KeyDown(Keys.Shift) ? -1 : 1);
         else if (Focused is Slider slider && Input.KeyPressed(Keys.Left | Keys.Right)) slider.Nudge(Input.KeyPressed(Keys.Left) ? -1 : 1);
         else if (Input.KeyPressed(Arrows)) Move(Direction());
@@ -75,6 +83,7 @@ internal sealed class KeyFocus
         under.Clear();
         Scope = null;
         Focused = Pressed = null;
+        Shown = false;
     }
 
     private void Press(Widget target)

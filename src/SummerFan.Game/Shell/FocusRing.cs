@@ -20,7 +20,8 @@ public class FocusRing : Component
 
     protected override void Update()
     {
-        var now = GameRuntime.Current!.KeyFocused;
+        var runtime = GameRuntime.Current!;
+        var now = runtime.KeyFocusShown ? runtime.KeyFocused : null;
         if (now != target)
         {
             target = now;

@@ -242,6 +242,25 @@ public class KeyboardTests
         Assert.False(ring.ActiveInHierarchy);
     }
 
+    /// <summary>A mouse player never sees the ring: it comes with the first key used in a window and goes with a press.</summary>
+    [Fact]
+    public void TheRingShowsWhileTheKeyboardIsInUse()
+    {
+        using var h = Boot();
+        h.Back();
+        h.Frame();
+        var ring = h.Find("Ring")!;
+        Assert.NotNull(h.Runtime.KeyFocused);
+        Assert.False(ring.ActiveInHierarchy);
+        h.Key(Keys.Tab);
+        h.Frame();
+        Assert.True(ring.ActiveInHierarchy);
+        h.Press(360, 100);
+        h.Frame();
+        Assert.NotNull(h.Runtime.KeyFocused);
+        Assert.False(ring.ActiveInHierarchy);
+    }
+
     /// <summary>Enter presses a slot as a press on it would: a reached skill is chosen, a locked one keeps its lock.</summary>
     [Fact]
     public void EnterOnAFocusedSlotPressesItWhereAPointerWouldLand()
