@@ -2,6 +2,7 @@ using SummerFan.Core;
 using SummerFan.Data;
 using SummerFan.Economy;
 using SummerFan.Engine;
+using SummerFan.Scenes;
 using SummerFan.Scenes.Start;
 using SummerFan.Scenes.Tutorial;
 using SummerFan.Services;
@@ -37,6 +38,7 @@ public class LayoutFitTests
         MainScreens(inspector, faults);
         FirstExplanations(inspector, faults);
         EventsAndEndings(inspector, faults);
+        Galleries(inspector, faults);
         var all = faults.Distinct().ToList();
         Assert.True(all.Count == 0, $"{all.Count} layout faults:\n" + string.Join('\n', all));
     }
@@ -76,6 +78,15 @@ public class LayoutFitTests
         var manager = t.Get<TutorialManager>();
         Pages(inspector, t, "story", "ManhwaNextButton", faults, manager.manhwa_content.Length);
         Pages(inspector, t, "tutorial", "TutorialNextButton", faults, manager.tutorial_imgs.Length);
+    }
+
+    private static void Galleries(LayoutInspector inspector, List<string> faults)
+    {
+        foreach (var scene in new[] { "FanGallery", EndingGalleryScene.Name })
+        {
+            using var h = Boot(scene: scene);
+            Look(inspector, h, scene, faults);
+        }
     }
 
     private static void MainScreens(LayoutInspector inspector, List<string> faults)
