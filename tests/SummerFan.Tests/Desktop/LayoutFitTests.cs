@@ -111,6 +111,11 @@ public class LayoutFitTests
         gm.InvetoryOpen();
         Look(inspector, h, "bag", faults);
         gm.InvetoryClose();
+        // Every fan in the bag: the longest names in its small cells.
+        foreach (var fan in Enum.GetValues<FanName>().Where(f => f != FanName.none && !h.Get<ShopManager>().SearchingInventory(h.Fan(f).kname))) h.BuyFan(fan);
+        gm.InvetoryOpen();
+        Look(inspector, h, "bag (every fan owned)", faults);
+        gm.InvetoryClose();
         gm.UpgradeOpen();
         Look(inspector, h, "upgrades", faults);
         gm.UpgradeClose();
