@@ -97,6 +97,13 @@ public class LayoutFitTests
         h.Player().gold = 10_000_000;
         h.BuyFan(FanName.HandFan);
         Look(inspector, h, "main", faults);
+        var weather = gm.weather;
+        for (var i = 0; i < weather.weather.Length; i++)
+        {
+            weather.weatherIndex = i;
+            weather.EndingWeatherSetting();
+            Look(inspector, h, $"main ({weather.nowWeather.weatherName})", faults);
+        }
 
         gm.ShopOpen();
         for (var tab = 0; h.Find("ShopTab_" + tab) is { } button && button.ActiveInHierarchy; tab++)

@@ -19,6 +19,8 @@ namespace SummerFan.Tests.Desktop;
 ///   opaque panel of its own, drawn after the earlier one, that hides the meeting place (a window
 ///   over the room, a lock's lid over a buy button). Letters count by their ink, not by the
 ///   label's box, so a wide box with a short word beside a button is fine.
+/// - One line: a label whose box is too low for two lines at its size, and whose text breaks no
+///   line itself, stays on one line (a weather name in its chip folded in two only fits by shrinking).
 /// "Visible" means active, not see-through, and not wholly clipped away by a scrolling page.
 /// </summary>
 public sealed class LayoutInspector : IDisposable
@@ -115,6 +117,8 @@ public sealed class LayoutInspector : IDisposable
         if (layout.TextSize.X > box.X + Slack || layout.TextSize.Y > box.Y + Slack)
             faults.Add($"{screen}: {what} needs {layout.TextSize.X:0}x{layout.TextSize.Y:0} in a box of {box.X:0}x{box.Y:0}");
         if (layout.Glyphs.Count == 0) return;
+        if (box.Y < label.FontSize * (1 + label.LineSpacing) && !label.TextSpan.Contains('\n') && Lines() > 1)
+            faults.Add($"{screen}: {what} folds onto {Lines()} lines in a one-line box of {box.X:0}x{box.Y:0}");
         float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
         foreach (var g in layout.Glyphs)
         {
@@ -130,6 +134,14 @@ public sealed class LayoutInspector : IDisposable
     }
 
     private const float GlyphPadding = 4;
+
+    /// <summary>The lines of the last layout: its glyphs' middles, a new line wherever they drop by more than half a letter.</summary>
+    private int Lines()
+    {
+        var size = layout.FontSize * layout.Scale;
+        var middles = layout.Glyphs.Select(g => g.Dest.Y + g.Dest.Height / 2).Order().ToList();
+        return 1 + middles.Zip(middles.Skip(1)).Count(p => p.Second - p.First > size / 2);
+    }
 
     private void AddElement(SceneObject obj, string what, Rectangle rect, Rectangle clip, int layer, string screen, List<string> faults)
     {
