@@ -141,6 +141,12 @@ public class LayoutFitTests
         Look(inspector, h, "ending album (an ending's page)", faults);
         gm.EndingAlbumClose();
 
+        gm.EndingAlbumSkillOpen();
+        Look(inspector, h, "ending skills", faults);
+        h.Click("EndingSkillSlot_1");
+        Look(inspector, h, "ending skills (one picked)", faults);
+        gm.EndingAlbumSkillClose();
+
         gm.SettingOpen();
         Look(inspector, h, "settings", faults);
         // A run of a minute and 51 seconds, the length that showed the chart's faults.
