@@ -106,13 +106,12 @@ public class LayoutFitTests
         }
 
         gm.ShopOpen();
-        for (var tab = 0; h.Find("ShopTab_" + tab) is { } button && button.ActiveInHierarchy; tab++)
-        {
-            h.Click("ShopTab_" + tab);
-            var page = h.Find("ShopPage_" + tab)!.GetComponent<ScrollPage>()!;
-            page.ScrollTo(page.MaxOffset);
-            Look(inspector, h, $"shop tab {tab} (scrolled to the end)", faults);
-        }
+        ShopTabs(inspector, h, "scrolled to the end", faults);
+        // Short of everything: each row says how much is missing under its button.
+        var (gold, diamonds) = (h.Player().gold, h.Player().diamond);
+        (h.Player().gold, h.Player().diamond) = (0, 0);
+        ShopTabs(inspector, h, "short of gold and diamonds", faults);
+        (h.Player().gold, h.Player().diamond) = (gold, diamonds);
         gm.ShopClose();
 
         gm.InvetoryOpen();
@@ -165,6 +164,17 @@ public class LayoutFitTests
         gm.GameExitBoxOpen();
         Look(inspector, h, "quit question", faults);
         gm.GameExitBoxClose();
+    }
+
+    private static void ShopTabs(LayoutInspector inspector, GameHarness h, string state, List<string> faults)
+    {
+        for (var tab = 0; h.Find("ShopTab_" + tab) is { } button && button.ActiveInHierarchy; tab++)
+        {
+            h.Click("ShopTab_" + tab);
+            var page = h.Find("ShopPage_" + tab)!.GetComponent<ScrollPage>()!;
+            page.ScrollTo(page.MaxOffset);
+            Look(inspector, h, $"shop tab {tab} ({state})", faults);
+        }
     }
 
     private static void FirstExplanations(LayoutInspector inspector, List<string> faults)
