@@ -104,6 +104,11 @@ public class LayoutFitTests
             weather.EndingWeatherSetting();
             Look(inspector, h, $"main ({weather.nowWeather.weatherName})", faults);
         }
+        var temp = h.Player().temp;
+        h.Player().temp = h.Get<HeatWarning>().WarnAt + 1;
+        Look(inspector, h, "main (heat warning)", faults);
+        Assert.True(h.IsActive("HeatBanner"));
+        h.Player().temp = temp;
 
         gm.ShopOpen();
         ShopTabs(inspector, h, "scrolled to the end", faults);
