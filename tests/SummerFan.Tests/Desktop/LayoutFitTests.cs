@@ -9,6 +9,7 @@ using SummerFan.Services;
 using SummerFan.Shell;
 using SummerFan.Testing;
 using SummerFan.Tests.Economy;
+using SummerFan.Tests.Services;
 using SummerFan.Tests.World;
 using SummerFan.World;
 using Xunit;
@@ -39,6 +40,7 @@ public class LayoutFitTests
         FirstExplanations(inspector, faults);
         EventsAndEndings(inspector, faults);
         Galleries(inspector, faults);
+        AdvertReward(inspector, faults);
         var all = faults.Distinct().ToList();
         Assert.True(all.Count == 0, $"{all.Count} layout faults:\n" + string.Join('\n', all));
     }
@@ -78,6 +80,18 @@ public class LayoutFitTests
         var manager = t.Get<TutorialManager>();
         Pages(inspector, t, "story", "ManhwaNextButton", faults, manager.manhwa_content.Length);
         Pages(inspector, t, "tutorial", "TutorialNextButton", faults, manager.tutorial_imgs.Length);
+    }
+
+    private static void AdvertReward(LayoutInspector inspector, List<string> faults)
+    {
+        // A quick network, so no event comes up while the advert loads.
+        using var pace = AdvertPace.Quick();
+        using var h = Boot();
+        h.Advance(h.Platform.Adverts.LoadSeconds + 0.1);
+        h.Click("AdmobButton");
+        h.Platform.Adverts.WatchToEnd();
+        Look(inspector, h, "advert reward", faults);
+        Assert.True(h.IsActive("AdmobRewardBox"));
     }
 
     private static void Galleries(LayoutInspector inspector, List<string> faults)
