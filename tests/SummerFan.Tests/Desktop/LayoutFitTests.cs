@@ -180,6 +180,17 @@ public class LayoutFitTests
         MessageBox.instance!.SetUp_Confirm(SaveLoadManager.RestoredMessage);
         Look(inspector, h, "message box", faults);
         h.Click("ConfirmOk");
+        // The save transfer's answers, the longest of the message box's texts.
+        foreach (var message in new[]
+                 {
+                     SaveTransfer.EmptyClipboard, SaveTransfer.FailedText, SaveTransfer.OutOfRangeText, SaveTransferText.NotAnExport,
+                     SaveTransferText.Damaged, SaveTransferText.Newer, SaveTransferText.Unreadable, SaveTransferText.TooLong,
+                 })
+        {
+            MessageBox.instance!.SetUp_Confirm(Texts.Format(message, Texts.Of("체력") + ", " + Texts.Of("기록")));
+            Look(inspector, h, $"save transfer: \"{message[..12]}\"", faults);
+            h.Click("ConfirmOk");
+        }
         gm.GameExitBoxOpen();
         Look(inspector, h, "quit question", faults);
         gm.GameExitBoxClose();
