@@ -9,6 +9,9 @@ namespace SummerFan.Economy;
 /// <summary>The widgets of one shop row, showing its <see cref="ItemInfo"/>.</summary>
 public class ItemUI : Component
 {
+    /// <summary>The context of an item's name in the shop: a cap raise there shares its Korean with the upgrade it raises.</summary>
+    public const string ShopContext = "shop";
+
     public SceneObject[] payBtn = Array.Empty<SceneObject>();
     public SceneObject? lockIcon;
     public Label nameText = null!;
@@ -127,7 +130,7 @@ public class ItemUI : Component
             if (childImage != null) childImage.Picture = fan.sprite;
             return;
         }
-        nameText.SetText(Texts.Of(iteminfo.item_name));
+        nameText.SetText(Texts.Of(iteminfo.item_name, ShopContext));
         infoText?.SetText(Texts.Of("설명: ") + Texts.Of(iteminfo.item_info));
         priceText.SetText(Formats.Gold(iteminfo.price));
         if (childImage != null) childImage.Picture = iteminfo.item_icon[iteminfo.icon_idx];

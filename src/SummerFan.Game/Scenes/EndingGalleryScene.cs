@@ -3,6 +3,7 @@ using SummerFan.Art;
 using SummerFan.Data.Tables;
 using SummerFan.Engine;
 using SummerFan.Scenes.MainHome;
+using SummerFan.Services;
 
 namespace SummerFan.Scenes;
 
@@ -25,7 +26,7 @@ public static class EndingGalleryScene
             var (x, y) = (i % Columns * CellWidth, 4 + i / Columns * CellHeight);
             var picture = Ui.Picture(canvas, "Ending_" + i, x + (CellWidth - PictureWidth) / 2, y, PictureWidth, PictureHeight, EndingPictures.Key(i));
             picture.CornerRadius = 10;
-            var title = i < rows.Count ? rows[i].endingStory : "";
+            var title = i < rows.Count ? Texts.Of(rows[i].endingStory) : "";
             Ui.Text(canvas, "Title_" + i, x, y + PictureHeight, CellWidth, 26, $"{i}. {title}", 18);
         }
     }

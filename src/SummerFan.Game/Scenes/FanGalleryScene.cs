@@ -3,6 +3,7 @@ using SummerFan.Core;
 using SummerFan.Data.Tables;
 using SummerFan.Economy;
 using SummerFan.Engine;
+using SummerFan.Services;
 
 namespace SummerFan.Scenes;
 
@@ -25,7 +26,7 @@ public static class FanGalleryScene
         for (var i = 0; i < models.Count; i++)
         {
             var cell = new Vector2(CellWidth * (i % Columns + 0.5f), CellHeight * (i / Columns));
-            var name = i < rows.Count ? rows[i].Name ?? models[i].ToString() : models[i].ToString();
+            var name = Texts.Of(i < rows.Count ? rows[i].Name ?? models[i].ToString() : models[i].ToString());
             AddFan(world, models[i], cell + new Vector2(0, 110), i < rows.Count ? rows[i].SpeedMax : 10);
             AddName(canvas, runtime.CanvasSize, name, cell + new Vector2(0, 230));
         }

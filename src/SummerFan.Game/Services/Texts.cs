@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using SummerFan.Core;
 using SummerFan.Data.Content;
@@ -15,8 +16,12 @@ public static class Texts
     public const string PreferenceKey = "Language";
     public const string EnglishFolder = "English";
     public const string CodeTextsFile = EnglishFolder + "/texts.json";
+    /// <summary>Joins a Korean text and a context in an English key ("Korean#shop"), for a text that means two things.</summary>
+    public const char ContextMark = '#';
     private const string KoreanCode = "ko", EnglishCode = "en";
 
+    // A context is a plain lower-case word, so a colour tag's '#' never reads as one.
+    private static readonly SearchValues<char> ContextLetters = SearchValues.Create("abcdefghijklmnopqrstuvwxyz");
     private static Dictionary<string, string>? english;
 
     public static Language Current { get; private set; }
@@ -26,6 +31,20 @@ public static class Texts
     /// <summary>The text in the current language; a Korean text without English stays Korean (the content check names it).</summary>
     public static string Of(string? korean) =>
         korean == null ? "" : English && EnglishOf.TryGetValue(korean, out var text) ? text : korean;
+
+    /// <summary>
+    /// The text as read in one place: the English of "Korean#context" where the same Korean means two
+    /// things and one English cannot serve both, else the text's own.
+    /// </summary>
+    public static string Of(string? korean, string context) =>
+        korean != null && English && EnglishOf.TryGetValue(korean + ContextMark + context, out var text) ? text : Of(korean);
+
+    /// <summary>The Korean of an English key with a context ("Korean#shop"), or null when the key has none.</summary>
+    public static string? WithoutContext(string key)
+    {
+        var mark = key.LastIndexOf(ContextMark);
+        return mark > 0 && mark < key.Length - 1 && !key.AsSpan(mark + 1).ContainsAnyExcept(ContextLetters) ? key[..mark] : null;
+    }
 
     /// <summary>A template with holes ("{0}분") in the current language, filled.</summary>
     public static string Format(string korean, params object?[] args) => string.Format(Formats.Culture, Of(korean), args);

@@ -2,12 +2,14 @@ using SummerFan.Core;
 using SummerFan.Data;
 using SummerFan.Economy;
 using SummerFan.Engine;
+using SummerFan.Scenes;
 using SummerFan.Scenes.Start;
 using SummerFan.Scenes.Tutorial;
 using SummerFan.Services;
 using SummerFan.Shell;
 using SummerFan.Testing;
 using SummerFan.Tests.Economy;
+using SummerFan.Tests.Services;
 using SummerFan.Tests.World;
 using SummerFan.World;
 using Xunit;
@@ -37,6 +39,8 @@ public class LayoutFitTests
         MainScreens(inspector, faults);
         FirstExplanations(inspector, faults);
         EventsAndEndings(inspector, faults);
+        Galleries(inspector, faults);
+        AdvertReward(inspector, faults);
         var all = faults.Distinct().ToList();
         Assert.True(all.Count == 0, $"{all.Count} layout faults:\n" + string.Join('\n', all));
     }
@@ -78,6 +82,27 @@ public class LayoutFitTests
         Pages(inspector, t, "tutorial", "TutorialNextButton", faults, manager.tutorial_imgs.Length);
     }
 
+    private static void AdvertReward(LayoutInspector inspector, List<string> faults)
+    {
+        // A quick network, so no event comes up while the advert loads.
+        using var pace = AdvertPace.Quick();
+        using var h = Boot();
+        h.Advance(h.Platform.Adverts.LoadSeconds + 0.1);
+        h.Click("AdmobButton");
+        h.Platform.Adverts.WatchToEnd();
+        Look(inspector, h, "advert reward", faults);
+        Assert.True(h.IsActive("AdmobRewardBox"));
+    }
+
+    private static void Galleries(LayoutInspector inspector, List<string> faults)
+    {
+        foreach (var scene in new[] { "FanGallery", EndingGalleryScene.Name })
+        {
+            using var h = Boot(scene: scene);
+            Look(inspector, h, scene, faults);
+        }
+    }
+
     private static void MainScreens(LayoutInspector inspector, List<string> faults)
     {
         using var h = Boot(new HarnessOptions { FrameSeconds = 0.25 });
@@ -86,19 +111,35 @@ public class LayoutFitTests
         h.Player().gold = 10_000_000;
         h.BuyFan(FanName.HandFan);
         Look(inspector, h, "main", faults);
+        var weather = gm.weather;
+        for (var i = 0; i < weather.weather.Length; i++)
+        {
+            weather.weatherIndex = i;
+            weather.EndingWeatherSetting();
+            Look(inspector, h, $"main ({weather.nowWeather.weatherName})", faults);
+        }
+        var temp = h.Player().temp;
+        h.Player().temp = h.Get<HeatWarning>().WarnAt + 1;
+        Look(inspector, h, "main (heat warning)", faults);
+        Assert.True(h.IsActive("HeatBanner"));
+        h.Player().temp = temp;
 
         gm.ShopOpen();
-        for (var tab = 0; h.Find("ShopTab_" + tab) is { } button && button.ActiveInHierarchy; tab++)
-        {
-            h.Click("ShopTab_" + tab);
-            var page = h.Find("ShopPage_" + tab)!.GetComponent<ScrollPage>()!;
-            page.ScrollTo(page.MaxOffset);
-            Look(inspector, h, $"shop tab {tab} (scrolled to the end)", faults);
-        }
+        ShopTabs(inspector, h, "scrolled to the end", faults);
+        // Short of everything: each row says how much is missing under its button.
+        var (gold, diamonds) = (h.Player().gold, h.Player().diamond);
+        (h.Player().gold, h.Player().diamond) = (0, 0);
+        ShopTabs(inspector, h, "short of gold and diamonds", faults);
+        (h.Player().gold, h.Player().diamond) = (gold, diamonds);
         gm.ShopClose();
 
         gm.InvetoryOpen();
         Look(inspector, h, "bag", faults);
+        gm.InvetoryClose();
+        // Every fan in the bag: the longest names in its small cells.
+        foreach (var fan in Enum.GetValues<FanName>().Where(f => f != FanName.none && !h.Get<ShopManager>().SearchingInventory(h.Fan(f).kname))) h.BuyFan(fan);
+        gm.InvetoryOpen();
+        Look(inspector, h, "bag (every fan owned)", faults);
         gm.InvetoryClose();
         gm.UpgradeOpen();
         Look(inspector, h, "upgrades", faults);
@@ -118,6 +159,12 @@ public class LayoutFitTests
         Look(inspector, h, "ending album (an ending's page)", faults);
         gm.EndingAlbumClose();
 
+        gm.EndingAlbumSkillOpen();
+        Look(inspector, h, "ending skills", faults);
+        h.Click("EndingSkillSlot_1");
+        Look(inspector, h, "ending skills (one picked)", faults);
+        gm.EndingAlbumSkillClose();
+
         gm.SettingOpen();
         Look(inspector, h, "settings", faults);
         // A run of a minute and 51 seconds, the length that showed the chart's faults.
@@ -133,9 +180,31 @@ public class LayoutFitTests
         MessageBox.instance!.SetUp_Confirm(SaveLoadManager.RestoredMessage);
         Look(inspector, h, "message box", faults);
         h.Click("ConfirmOk");
+        // The save transfer's answers, the longest of the message box's texts.
+        foreach (var message in new[]
+                 {
+                     SaveTransfer.EmptyClipboard, SaveTransfer.FailedText, SaveTransfer.OutOfRangeText, SaveTransferText.NotAnExport,
+                     SaveTransferText.Damaged, SaveTransferText.Newer, SaveTransferText.Unreadable, SaveTransferText.TooLong,
+                 })
+        {
+            MessageBox.instance!.SetUp_Confirm(Texts.Format(message, Texts.Of("체력") + ", " + Texts.Of("기록")));
+            Look(inspector, h, $"save transfer: \"{message[..12]}\"", faults);
+            h.Click("ConfirmOk");
+        }
         gm.GameExitBoxOpen();
         Look(inspector, h, "quit question", faults);
         gm.GameExitBoxClose();
+    }
+
+    private static void ShopTabs(LayoutInspector inspector, GameHarness h, string state, List<string> faults)
+    {
+        for (var tab = 0; h.Find("ShopTab_" + tab) is { } button && button.ActiveInHierarchy; tab++)
+        {
+            h.Click("ShopTab_" + tab);
+            var page = h.Find("ShopPage_" + tab)!.GetComponent<ScrollPage>()!;
+            page.ScrollTo(page.MaxOffset);
+            Look(inspector, h, $"shop tab {tab} ({state})", faults);
+        }
     }
 
     private static void FirstExplanations(LayoutInspector inspector, List<string> faults)

@@ -1,9 +1,11 @@
 using System.Numerics;
+using System.Text.RegularExpressions;
 using Raylib_cs;
 using SummerFan.Desktop.Rendering;
 using SummerFan.Desktop.Text;
 using SummerFan.Engine;
 using SummerFan.Scenes;
+using SummerFan.Services;
 using Image = SummerFan.Engine.Image;
 
 namespace SummerFan.Tests.Desktop;
@@ -19,9 +21,12 @@ namespace SummerFan.Tests.Desktop;
 ///   opaque panel of its own, drawn after the earlier one, that hides the meeting place (a window
 ///   over the room, a lock's lid over a buy button). Letters count by their ink, not by the
 ///   label's box, so a wide box with a short word beside a button is fine.
+/// - No lone word (English): a paragraph the layout wraps leaves more than one word on its last line.
+/// - One line: a label whose box is too low for two lines at its size, and whose text breaks no
+///   line itself, stays on one line (a weather name in its chip folded in two only fits by shrinking).
 /// "Visible" means active, not see-through, and not wholly clipped away by a scrolling page.
 /// </summary>
-public sealed class LayoutInspector : IDisposable
+public sealed partial class LayoutInspector : IDisposable
 {
     // Half a pixel of rounding, and antialiasing that may brush a neighbour.
     private const float Slack = 1.5f;
@@ -115,6 +120,10 @@ public sealed class LayoutInspector : IDisposable
         if (layout.TextSize.X > box.X + Slack || layout.TextSize.Y > box.Y + Slack)
             faults.Add($"{screen}: {what} needs {layout.TextSize.X:0}x{layout.TextSize.Y:0} in a box of {box.X:0}x{box.Y:0}");
         if (layout.Glyphs.Count == 0) return;
+        if (box.Y < label.FontSize * (1 + label.LineSpacing) && !label.TextSpan.Contains('\n') && Lines() > 1)
+            faults.Add($"{screen}: {what} folds onto {Lines()} lines in a one-line box of {box.X:0}x{box.Y:0}");
+        if (Texts.English && LeavesALoneWord(label))
+            faults.Add($"{screen}: {what} leaves one word alone on its last line");
         float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
         foreach (var g in layout.Glyphs)
         {
@@ -130,6 +139,42 @@ public sealed class LayoutInspector : IDisposable
     }
 
     private const float GlyphPadding = 4;
+
+    /// <summary>Whether the last layout wrapped a paragraph of the text and left only its last word on that paragraph's last line.</summary>
+    private bool LeavesALoneWord(Label label)
+    {
+        // A picture in the text is one glyph, like a letter; spaces have none.
+        var plain = Tag().Replace(label.Text.Replace("<sprite=", "\u25A0<sprite="), "");
+        var lines = LineGlyphCounts();
+        var line = 0;
+        foreach (var paragraph in plain.Split('\n'))
+        {
+            var words = paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            var (glyphs, first) = (words.Sum(w => w.Length), line);
+            for (var placed = 0; placed < glyphs && line < lines.Count; line++) placed += lines[line];
+            if (words.Length > 1 && line - first > 1 && lines[line - 1] == words[^1].Length) return true;
+        }
+        return false;
+    }
+
+    [GeneratedRegex("<[^<>]+>")]
+    private static partial Regex Tag();
+
+    private int Lines() => LineGlyphCounts().Count;
+
+    /// <summary>The glyphs on each line of the last layout, top down: a new line wherever their middles drop by more than half a letter.</summary>
+    private List<int> LineGlyphCounts()
+    {
+        var size = layout.FontSize * layout.Scale;
+        var middles = layout.Glyphs.Select(g => g.Dest.Y + g.Dest.Height / 2).Order().ToList();
+        var counts = new List<int> { 0 };
+        for (var i = 0; i < middles.Count; i++)
+        {
+            if (i > 0 && middles[i] - middles[i - 1] > size / 2) counts.Add(0);
+            counts[^1]++;
+        }
+        return counts;
+    }
 
     private void AddElement(SceneObject obj, string what, Rectangle rect, Rectangle clip, int layer, string screen, List<string> faults)
     {

@@ -45,5 +45,22 @@ public class LanguageTests
         Assert.Equal("상점", ShopCaption(again));
     }
 
+    /// <summary>One Korean name serves the upgrade and the shop item that raises its cap; in English each reads as what it is.</summary>
+    [Fact]
+    public void ATextWithTwoMeaningsReadsRightInEachPlace()
+    {
+        using var h = GameHarness.Boot(new HarnessOptions { Locale = "en_US.UTF-8" });
+        var gm = h.Get<GameManager>();
+        gm.ShopOpen();
+        gm.UpgradeOpen();
+        h.Frame(2);
+        Assert.Contains("More auto-click upgrades", TextsOf(h, "Shop"));
+        Assert.DoesNotContain("Auto-click upgrade", TextsOf(h, "Shop"));
+        Assert.Contains("Auto-click upgrade", TextsOf(h, "Upgrade"));
+    }
+
+    private static List<string> TextsOf(GameHarness h, string window) =>
+        h.Find(window)!.GetComponentsInChildren<Label>(true).Select(l => l.Text.Replace("<b>", "").Replace("</b>", "")).ToList();
+
     private static string ShopCaption(GameHarness h) => h.Find("ShopButton")!.FindChild("Text")!.GetComponent<Label>()!.Text;
 }

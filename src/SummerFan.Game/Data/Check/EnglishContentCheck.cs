@@ -8,7 +8,8 @@ namespace SummerFan.Data.Check;
 /// <summary>
 /// Checks the English beside the Korean content: each content file with Korean in it has its English
 /// file, with an English text for every Korean string and no key whose Korean is gone; every English
-/// text keeps its Korean's holes and tags, and holds no Korean letter. Missing English is not fatal
+/// text keeps its Korean's holes and tags, and holds no Korean letter. A key "Korean#context" gives a
+/// text its English for one use of it; its Korean must be a text of the file. Missing English is not fatal
 /// (the game then shows the Korean), so this runs apart from the start-up check.
 /// </summary>
 public static partial class EnglishContentCheck
@@ -26,7 +27,7 @@ public static partial class EnglishContentCheck
             if (ContentJson.Read<EnglishTexts>(contentDir, englishFile, faults) is not { } english) continue;
             foreach (var text in korean.Where(k => !english.texts.ContainsKey(k)))
                 faults.Add(new ContentFault(englishFile, "$.texts", $"no English for \"{text}\" of {file}"));
-            foreach (var stale in english.texts.Keys.Where(k => !korean.Contains(k)))
+            foreach (var stale in english.texts.Keys.Where(k => !korean.Contains(Texts.WithoutContext(k) ?? k)))
                 faults.Add(new ContentFault(englishFile, "$.texts", $"\"{stale}\" is no text of {file} any more"));
             Pairs(englishFile, english, faults);
         }

@@ -15,7 +15,8 @@ public static class SettingWindowBuilder
     public const string SoundAreaName = "SoundArea";
     public const float SoundAreaWidth = 600, SoundAreaHeight = 330;
 
-    private const float CardX = 20, CardW = 648, CardH = 160, Gap = 18, Inset = 28, ButtonW = 128;
+    // Slim enough to leave a line's room under the language row at the window's foot.
+    private const float CardX = 20, CardW = 648, CardH = 148, Gap = 14, Inset = 28, ButtonW = 128, ButtonY = 56;
     private const float AccountY = 386, TutorialY = AccountY + CardH + Gap, RestartY = TutorialY + CardH + Gap;
     private static readonly Color Accent = Color.Hex("#9AA3AE");
 
@@ -32,12 +33,12 @@ public static class SettingWindowBuilder
 
         var tutorial = Card(body, "TutorialCard", TutorialY, "게임 방법과 기록");
         Info(tutorial, "게임 방법을 다시 보거나\n이번 여름의 기록을 봐요.", ButtonW * 2 + 12);
-        Ui.Button(tutorial, "TutorialButton", CardW - Inset - 2 * ButtonW - 12, 60, ButtonW, 76, "방법", Ui.Sky, showTutorial);
-        Ui.Button(tutorial, "RunChartButton", CardW - Inset - ButtonW, 60, ButtonW, 76, "기록", Ui.Sun, gm.RunChartOpen);
+        Ui.Button(tutorial, "TutorialButton", CardW - Inset - 2 * ButtonW - 12, ButtonY, ButtonW, 76, "방법", Ui.Sky, showTutorial);
+        Ui.Button(tutorial, "RunChartButton", CardW - Inset - ButtonW, ButtonY, ButtonW, 76, "기록", Ui.Sun, gm.RunChartOpen);
 
         var restart = Card(body, "RestartCard", RestartY, "처음부터 다시");
         Info(restart, "이번 여름을 접고 새 여름을 시작해요.\n엔딩 도감은 그대로 남아요.");
-        Ui.Button(restart, "ReStartButton", CardW - Inset - 168, 60, 168, 76, "재시작", Ui.Coral, gm.ReStartClick);
+        Ui.Button(restart, "ReStartButton", CardW - Inset - 168, ButtonY, 168, 76, "재시작", Ui.Coral, gm.ReStartClick);
         SaveTransferCardBuilder.Build(body, RestartY + CardH + Gap);
         LanguageCardBuilder.Build(body, RestartY + CardH + Gap + SaveTransferCardBuilder.Height + 12, gm);
 
@@ -53,7 +54,7 @@ public static class SettingWindowBuilder
 
     private static void Info(SceneObject card, string text, float buttons = 168)
     {
-        var info = Ui.Text(card, "Info", Inset, 72, CardW - 3 * Inset - buttons, 88, text, 23, TextAlign.Left, WindowFrame.Muted);
+        var info = Ui.Text(card, "Info", Inset, 70, CardW - 3 * Inset - buttons, CardH - 78, text, 23, TextAlign.Left, WindowFrame.Muted);
         info.VerticalAlign = VerticalAlign.Top;
     }
 }
