@@ -23,6 +23,9 @@ public sealed class RecordRanges
     public const int MaxWeight = 10_000;
     // A step of the temperature may end past the top; the next one sets it back.
     private const float TempOvershoot = 2f;
+    // The coasting blade adds HP with no ceiling until the next tap caps it, so a saved run may hold
+    // more than maxhp; only what no summer reaches is nonsense.
+    private const float HpOvershoot = 10f;
 
     // A table the scene has not built yet cuts nothing.
     private int fans = int.MaxValue, upgrades = int.MaxValue, endings = int.MaxValue, weathers = int.MaxValue, timers = int.MaxValue;
@@ -65,7 +68,7 @@ public sealed class RecordRanges
     private List<RangeFault> Bring(SaveData run)
     {
         var c = new RangeCheck();
-        c.Float(ref run.hp, 0, maxHp, "hp", "체력");
+        c.Float(ref run.hp, 0, maxHp * HpOvershoot, "hp", "체력");
         c.Float(ref run.temp, 0, maxTemp * TempOvershoot, "temp", "온도");
         c.AtLeastZero(ref run.gold, "gold", "골드");
         c.AtLeastZero(ref run.billCount, "billCount", "기록된 횟수");
@@ -149,7 +152,7 @@ public sealed class RecordRanges
         foreach (var s in h.samples)
         {
             c.AtLeastZero(ref s.time, "runHistory.samples.time", label);
-            c.Float(ref s.hp, 0, maxHp, "runHistory.samples.hp", label);
+            c.Float(ref s.hp, 0, maxHp * HpOvershoot, "runHistory.samples.hp", label);
             c.Float(ref s.temp, 0, maxTemp * TempOvershoot, "runHistory.samples.temp", label);
             c.AtLeastZero(ref s.gold, "runHistory.samples.gold", label);
         }

@@ -21,6 +21,8 @@ public class SaveTransferTests
         a.BuyFan(FanName.OneBladeFan);
         (a.Player().gold, a.Player().diamond) = (4321, 77);
         a.Player().endingAlbum = [false, false, true];
+        // The coasting blade can lift HP past its ceiling until the next tap: an export must still import.
+        a.Player().hp = a.Player().maxhp + 1.6f;
         a.Click("SettingButton");
         a.Click("ExportButton");
         var text = a.Platform.Clipboard.Text;
@@ -82,6 +84,7 @@ public class SaveTransferTests
         WaitForTheReload(b);
         var p = b.Player();
         Assert.Equal((4321, 77, true), (p.gold, p.diamond, p.endingAlbum[2]));
+        Assert.True(p.hp > p.maxhp, $"hp {p.hp}");
         Assert.Equal([FanName.BasicFan, FanName.OneBladeFan], p.inventory.Select(f => f.fanName));
         Assert.Equal(1, b.TimeScale);
         // What this computer had is the newest backup of each record.
