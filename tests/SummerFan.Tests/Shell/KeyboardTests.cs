@@ -2,6 +2,8 @@ using SummerFan.Core;
 using SummerFan.Economy;
 using SummerFan.Engine;
 using SummerFan.Scenes.MainHome;
+using SummerFan.Scenes.Start;
+using SummerFan.Scenes.Tutorial;
 using SummerFan.Shell;
 using SummerFan.Testing;
 using SummerFan.Tests.World;
@@ -240,6 +242,21 @@ public class KeyboardTests
         h.Back();
         h.Frame();
         Assert.False(ring.ActiveInHierarchy);
+    }
+
+    /// <summary>A first start plays through from the keyboard alone: Enter starts, turns every page and begins the summer.</summary>
+    [Fact]
+    public void EnterAloneGoesFromTheTitleThroughTheStoryAndTutorialIntoTheGame()
+    {
+        using var h = GameHarness.Boot(new HarnessOptions { SignedIn = true }, StartScene.Name);
+        var scenes = new List<string>();
+        for (var i = 0; i < 40 && h.Runtime.SceneName != MainHomeScene.Name; i++)
+        {
+            h.Key(Keys.Enter);
+            h.Frame(3);
+            if (!scenes.Contains(h.Runtime.SceneName)) scenes.Add(h.Runtime.SceneName);
+        }
+        Assert.Equal([TutorialScene.Name, MainHomeScene.Name], scenes);
     }
 
     /// <summary>A mouse player never sees the ring: it comes with the first key used in a window and goes with a press.</summary>

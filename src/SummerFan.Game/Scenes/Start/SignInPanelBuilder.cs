@@ -20,7 +20,10 @@ public static class SignInPanelBuilder
         // The login button only ever shows alone, so it sits in the middle; logout and start share the row.
         login.loginBtn = Ui.Button(panel.Owner, "LoginBtn", (660 - 292) / 2f, 86, 292, 80, "로그인", Ui.Sky, login.LoginBtnClick).Owner;
         login.logoutBtn = Ui.Button(panel.Owner, "LogoutBtn", 28, 86, 292, 80, "로그아웃", Color.Hex("#B8AFA6"), login.LogoutBtnClick).Owner;
-        login.startGame = Ui.Button(panel.Owner, "StartGame", 340, 86, 292, 80, "게임 시작", Ui.Mint, start).Owner;
+        var startButton = Ui.Button(panel.Owner, "StartGame", 340, 86, 292, 80, "게임 시작", Ui.Mint, start);
+        login.startGame = startButton.Owner;
+        // From the keyboard, Enter starts the game and Tab reaches the sign-in buttons.
+        panel.Owner.AddComponent<KeyScope>().Default = startButton;
         // A player who is still signed in from last time sees the signed-in arrangement straight away.
         login.loginBtn.SetActive(!signedIn);
         login.logoutBtn.SetActive(signedIn);

@@ -49,7 +49,8 @@ public static class TutorialScene
         manager.fadeimg = comic.AddComponent<ImageFade>();
         manager.fadeimg.image = fade;
         Ui.Button(comic, "ManhwaSkipButton", 40, 1176, 220, 84, "건너뛰기", Color.Hex("#B8AFA6"), manager.SkipStory, 30);
-        Ui.Button(comic, "ManhwaNextButton", 460, 1176, 220, 84, "다음", Ui.Coral, manager.ManHwaNextBtnClick, 30);
+        // From the keyboard, Enter turns the page; the page, the tutorial and its start box are layers of their own.
+        comic.AddComponent<KeyScope>().Default = Ui.Button(comic, "ManhwaNextButton", 460, 1176, 220, 84, "다음", Ui.Coral, manager.ManHwaNextBtnClick, 30);
         manager.manhwa = comic;
     }
 
@@ -61,6 +62,7 @@ public static class TutorialScene
             new Color(0, 0, 0, 0.2f);
         (manager.tutorial_img, manager.tutorial_txt, manager.tutorial_next) = TutorialPageBuilder.Build(panel, 40, 236,
             manager.TutorialPreBtnClick, manager.TutorialNextBtnClick);
+        panel.AddComponent<KeyScope>().Default = manager.tutorial_next.GetComponent<Button>();
         manager.startBox = BuildStartBox(panel, manager);
         manager.tutorial = panel;
         panel.SetActive(false);
@@ -78,7 +80,7 @@ public static class TutorialScene
         Ui.Text(box.Owner, "Info", 40, 392, 560, 90, "이제 선풍기와 함께\n이 여름을 끝까지 버텨 봐요.", 28, TextAlign.Center, WindowFrame.Muted);
         Ui.CheckBox(box.Owner, "TutorialToggle", 180, 508, 56, manager.TutorialToggleCheck);
         Ui.Text(box.Owner, "TutorialToggleLabel", 250, 500, 260, 72, "다음부터 보지 않기", 27, TextAlign.Left);
-        Ui.Button(box.Owner, "StartButton", 150, 610, 340, 92, "시작하기", Ui.Coral, manager.StartClick, 34);
+        box.Owner.AddComponent<KeyScope>().Default = Ui.Button(box.Owner, "StartButton", 150, 610, 340, 92, "시작하기", Ui.Coral, manager.StartClick, 34);
         box.Owner.SetActive(false);
         return box.Owner;
     }
