@@ -13,11 +13,16 @@ public sealed class ToolHooks : HostHooks
 {
     private int? bench;
     private int? saveStorm;
+    private bool memoryBench;
+    private string? memoryProbe;
 
     public override string Usage => """
           --bench N           time N frames of the busiest main screen and N of an empty loop
                               (in a temporary data folder)
           --save-storm N      no window: save on every frame for N rounds, each write marked (the kill drill)
+          --memory-bench      the peak memory of every screen against an empty raylib loop, each
+                              in a process of its own (in a temporary data folder)
+          --memory-probe NAME one screen of the memory bench (or "empty", the loop), its peak printed
 
         """;
 
@@ -30,6 +35,8 @@ public sealed class ToolHooks : HostHooks
             {
                 case "--bench": bench = Count(args, ref i); break;
                 case "--save-storm": saveStorm = Count(args, ref i); break;
+                case "--memory-bench": memoryBench = true; break;
+                case "--memory-probe": memoryProbe = Probed(args, ref i); break;
                 default: rest.Add(args[i]); break;
             }
         }
@@ -38,14 +45,32 @@ public sealed class ToolHooks : HostHooks
 
     public override void RegisterScenes(GameRuntime runtime) => WidgetShowcaseScene.Register(runtime);
 
-    /// <summary>The bench times the main screen, whatever scene was asked for.</summary>
-    public override string? OwnScene => bench != null ? MainHomeScene.Name : null;
+    /// <summary>The benches play their own scene, whatever scene was asked for, in a folder of their own.</summary>
+    public override string? OwnScene =>
+        memoryProbe != null ? MemoryScene.Named(memoryProbe)?.StartScene ?? MainHomeScene.Name
+        : bench != null || memoryBench ? MainHomeScene.Name : null;
 
-    public override int? RunInstead(DesktopOptions options, string dataFolder, ILogSink log) =>
-        saveStorm is { } rounds ? SaveStorm.Run(options, dataFolder, rounds, log) : null;
+    public override int? RunInstead(DesktopOptions options, string dataFolder, ILogSink log)
+    {
+        if (saveStorm is { } rounds) return SaveStorm.Run(options, dataFolder, rounds, log);
+        if (memoryBench) return MemoryBench.Run();
+        return memoryProbe == MemoryScene.Yardstick ? MemoryProbe.RunYardstick() : null;
+    }
 
-    public override int? RunWindow(WindowPainter screen, Action<InputFrame, float> gameFrame, DesktopOptions options) =>
-        bench is { } frames ? new WindowBench(frames, screen, gameFrame, options.Screenshot).Run() : null;
+    public override int? RunWindow(WindowPainter screen, Action<InputFrame, float> gameFrame, DesktopOptions options)
+    {
+        if (memoryProbe != null) return MemoryProbe.Run(MemoryScene.Named(memoryProbe)!, screen, gameFrame);
+        return bench is { } frames ? new WindowBench(frames, screen, gameFrame, options.Screenshot).Run() : null;
+    }
+
+    private static string Probed(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count) throw new UsageException("--memory-probe needs a screen");
+        var name = args[++i];
+        if (name != MemoryScene.Yardstick && MemoryScene.Named(name) == null)
+            throw new UsageException($"--memory-probe: no screen \"{name}\" (the screens are {MemoryScene.Yardstick}, {string.Join(", ", MemoryScene.All.Select(s => s.Name))})");
+        return name;
+    }
 
     private static int Count(IReadOnlyList<string> args, ref int i)
     {

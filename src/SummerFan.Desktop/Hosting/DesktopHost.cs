@@ -219,7 +219,7 @@ public sealed class DesktopHost
     }
 
     /// <summary>Opens the window at the size that suits the screen; false when there is no display.</summary>
-    private static bool OpenWindow()
+    public static bool OpenWindow()
     {
         // Without an X display raylib's window set-up crashes instead of failing.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
