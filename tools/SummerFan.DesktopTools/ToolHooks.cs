@@ -14,6 +14,7 @@ public sealed class ToolHooks : HostHooks
     private int? bench;
     private int? saveStorm;
     private bool memoryBench;
+    private int? idleMinutes;
     private string? memoryProbe;
 
     public override string Usage => """
@@ -22,6 +23,8 @@ public sealed class ToolHooks : HostHooks
           --save-storm N      no window: save on every frame for N rounds, each write marked (the kill drill)
           --memory-bench      the peak memory of every screen against an empty raylib loop, each
                               in a process of its own (in a temporary data folder)
+          --idle-run MINUTES  the main screen left alone that long at the real pace: median, p99 and
+                              longest frame, and how many took more than twice the median
           --memory-probe NAME one screen of the memory bench (or "empty", the loop), its peak printed
 
         """;
@@ -36,6 +39,7 @@ public sealed class ToolHooks : HostHooks
                 case "--bench": bench = Count(args, ref i); break;
                 case "--save-storm": saveStorm = Count(args, ref i); break;
                 case "--memory-bench": memoryBench = true; break;
+                case "--idle-run": idleMinutes = Count(args, ref i); break;
                 case "--memory-probe": memoryProbe = Probed(args, ref i); break;
                 default: rest.Add(args[i]); break;
             }
@@ -48,7 +52,7 @@ public sealed class ToolHooks : HostHooks
     /// <summary>The benches play their own scene, whatever scene was asked for, in a folder of their own.</summary>
     public override string? OwnScene =>
         memoryProbe != null ? MemoryScene.Named(memoryProbe)?.StartScene ?? MainHomeScene.Name
-        : bench != null || memoryBench ? MainHomeScene.Name : null;
+        : bench != null || memoryBench || idleMinutes != null ? MainHomeScene.Name : null;
 
     public override int? RunInstead(DesktopOptions options, string dataFolder, ILogSink log)
     {
@@ -60,6 +64,7 @@ public sealed class ToolHooks : HostHooks
     public override int? RunWindow(WindowPainter screen, Action<InputFrame, float> gameFrame, DesktopOptions options)
     {
         if (memoryProbe != null) return MemoryProbe.Run(MemoryScene.Named(memoryProbe)!, screen, gameFrame);
+        if (idleMinutes is { } minutes) return new IdleRun(minutes, screen, gameFrame).Run();
         return bench is { } frames ? new WindowBench(frames, screen, gameFrame, options.Screenshot).Run() : null;
     }
 

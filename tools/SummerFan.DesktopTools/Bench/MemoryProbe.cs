@@ -21,6 +21,7 @@ public static class MemoryProbe
     /// <summary>The empty loop in a window of the game's size, as long as a screen is shown after its set-up.</summary>
     public static int RunYardstick()
     {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         if (!DesktopHost.OpenWindow()) return Fail("could not open a window");
         Raylib.SetTargetFPS(StepsPerSecond);
         using (var empty = new EmptyFrame(CanvasViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())))
