@@ -19,8 +19,8 @@ public sealed class PicturePainter : IDisposable
 {
     private const int StepsPerOctave = 4;
     private const int MaxSide = 4096;
-    // The most pixels of the doubled picture painted at once (4 MB).
-    private const int MaxBandPixels = 1 << 20;
+    // The most pixels of the doubled picture painted at once (1 MB).
+    private const int MaxBandPixels = 1 << 18;
     /// <summary>The key of the neutral picture drawn for a missing one.</summary>
     public const string PlaceholderKey = "\0placeholder";
     // Extra sizes of a picture already painted wait for a later frame once this is spent.
