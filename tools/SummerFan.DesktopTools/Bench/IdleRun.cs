@@ -4,6 +4,7 @@ using SummerFan.Core;
 using SummerFan.Desktop.Hosting;
 using SummerFan.Engine;
 using SummerFan.Shell;
+using SummerFan.World;
 
 namespace SummerFan.DesktopTools.Bench;
 
@@ -97,7 +98,10 @@ public sealed class IdleRun(double minutes, WindowPainter window, Action<InputFr
             Console.WriteLine($"  {f.Ms:F2} ms at {f.At:F1} s{(f.Collections > 0 ? ", with a collection" : "")}");
     }
 
-    /// <summary>The main scene set up, its help read and the game running, as a player leaves it.</summary>
+    /// <summary>
+    /// The main scene set up, its help read and the game running, as a player leaves it; no event or
+    /// ending prompt comes to pause it, which would leave nothing new to draw for the rest of the run.
+    /// </summary>
     private bool SetUp()
     {
         for (var i = 0; i < MaxSetUpSteps; i++)
@@ -109,6 +113,8 @@ public sealed class IdleRun(double minutes, WindowPainter window, Action<InputFr
                     foreach (var info in help.explainList) info.checkFlag = 1;
                     help.explainObject.SetActive(false);
                 }
+                gm.eventManager.StopAllRoutines();
+                EndingManager.instance?.StopAllRoutines();
                 gm.TimeStop(1);
                 return true;
             }
