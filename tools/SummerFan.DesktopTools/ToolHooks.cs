@@ -26,6 +26,7 @@ public sealed class ToolHooks : HostHooks
           --idle-run MINUTES  the main screen left alone that long at the real pace: median, p99 and
                               longest frame, and how many took more than twice the median
           --memory-probe NAME one screen of the memory bench (or "empty", the loop), its peak printed
+                              (--screenshot FILE: what it showed)
 
         """;
 
@@ -63,7 +64,7 @@ public sealed class ToolHooks : HostHooks
 
     public override int? RunWindow(WindowPainter screen, Action<InputFrame, float> gameFrame, DesktopOptions options)
     {
-        if (memoryProbe != null) return MemoryProbe.Run(MemoryScene.Named(memoryProbe)!, screen, gameFrame);
+        if (memoryProbe != null) return MemoryProbe.Run(MemoryScene.Named(memoryProbe)!, screen, gameFrame, options.Screenshot);
         if (idleMinutes is { } minutes) return new IdleRun(minutes, screen, gameFrame).Run();
         return bench is { } frames ? new WindowBench(frames, screen, gameFrame, options.Screenshot).Run() : null;
     }

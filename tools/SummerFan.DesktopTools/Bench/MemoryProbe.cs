@@ -33,7 +33,8 @@ public static class MemoryProbe
         return 0;
     }
 
-    public static int Run(MemoryScene scene, WindowPainter window, Action<InputFrame, float> gameFrame)
+    /// <summary>Shows the screen and prints its peak; with a screenshot file, writes what was shown (after the peak is read).</summary>
+    public static int Run(MemoryScene scene, WindowPainter window, Action<InputFrame, float> gameFrame, string? screenshot)
     {
         Raylib.SetTargetFPS(StepsPerSecond);
         void Step()
@@ -50,7 +51,9 @@ public static class MemoryProbe
         for (var i = 0; scene.Act(i); i++) Step();
         for (var i = 0; i < SettleSteps; i++) Step();
         Report(scene.Name);
-        return 0;
+        if (screenshot == null) return 0;
+        window.Draw(keepShot: true);
+        return window.SavePng(screenshot) ? 0 : Fail($"could not write the screenshot {screenshot}");
     }
 
     /// <summary>Parses a probe's line: the screen's name and its peak in bytes.</summary>
