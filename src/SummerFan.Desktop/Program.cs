@@ -11,6 +11,7 @@ public static class Program
     /// <summary>The program with a build's own additions (a developer's build passes its hooks).</summary>
     public static int Run(string[] args, HostHooks hooks)
     {
+        Native.MallocTuning.Apply();
         DesktopOptions options;
         try
         {

@@ -85,28 +85,29 @@ public sealed unsafe class PictureCache : IDisposable
         }
     }
 
-    /// <summary>Keeps the painted texture's pixels; the file is written on another thread.</summary>
+    /// <summary>
+    /// Keeps the painted texture's pixels; the file is written on another thread, from the pixels as
+    /// read back, outside the managed heap (a large picture would otherwise grow it for good).
+    /// </summary>
     public void Store(VectorPicture picture, float scale, Texture2D texture)
     {
         if (folder == null || failed) return;
         var file = FileOf(picture, scale, texture.Width, texture.Height);
-        var count = texture.Width * texture.Height * 4;
-        var bytes = new byte[HeaderBytes + count];
         var image = Raylib.LoadImageFromTexture(texture);
-        try
-        {
-            if (image.Data == null || image.Format != PixelFormat.UncompressedR8G8B8A8) return;
-            new ReadOnlySpan<byte>(image.Data, count).CopyTo(bytes.AsSpan(HeaderBytes));
-        }
-        finally
+        if (image.Data == null) return;
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8)
         {
             Raylib.UnloadImage(image);
+            return;
         }
-        BinaryPrimitives.WriteUInt32LittleEndian(bytes, Magic);
-        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(4), texture.Width);
-        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(8), texture.Height);
-        BinaryPrimitives.WriteUInt64LittleEndian(bytes.AsSpan(12), Checksum(bytes.AsSpan(HeaderBytes)));
-        writing = writing.ContinueWith(_ => Write(file, bytes), TaskScheduler.Default);
+        var pixels = (nint)image.Data;
+        var count = texture.Width * texture.Height * 4;
+        var header = new byte[HeaderBytes];
+        BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(4), texture.Width);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(8), texture.Height);
+        BinaryPrimitives.WriteUInt64LittleEndian(header.AsSpan(12), Checksum(new ReadOnlySpan<byte>(image.Data, count)));
+        writing = writing.ContinueWith(_ => Write(file, header, pixels, count), TaskScheduler.Default);
     }
 
     /// <summary>Waits for the files still being written.</summary>
@@ -118,14 +119,19 @@ public sealed unsafe class PictureCache : IDisposable
         && BinaryPrimitives.ReadInt32LittleEndian(bytes[8..]) == height
         && BinaryPrimitives.ReadUInt64LittleEndian(bytes[12..]) == Checksum(bytes[HeaderBytes..]);
 
-    private void Write(string file, byte[] bytes)
+    /// <summary>Writes the header and the pixels, then lets go of the pixels.</summary>
+    private void Write(string file, byte[] header, nint pixels, int count)
     {
-        if (failed) return;
         var temporary = $"{file}.{Environment.ProcessId}.tmp";
         try
         {
+            if (failed) return;
             if (!folderMade) MakeFolder();
-            File.WriteAllBytes(temporary, bytes);
+            using (var handle = File.OpenHandle(temporary, FileMode.Create, FileAccess.Write))
+            {
+                RandomAccess.Write(handle, header, 0);
+                RandomAccess.Write(handle, new ReadOnlySpan<byte>((void*)pixels, count), HeaderBytes);
+            }
             // Renamed into place whole, so a reader never sees half a file.
             File.Move(temporary, file, overwrite: true);
         }
@@ -134,6 +140,10 @@ public sealed unsafe class PictureCache : IDisposable
             failed = true;
             log.Write($"Pictures : painted pictures cannot be kept in {folder} ({e.Message}); they are painted at every start", false);
             Forget(temporary);
+        }
+        finally
+        {
+            Raylib.MemFree((void*)pixels);
         }
     }
 

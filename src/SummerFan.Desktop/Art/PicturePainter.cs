@@ -19,6 +19,8 @@ public sealed class PicturePainter : IDisposable
 {
     private const int StepsPerOctave = 4;
     private const int MaxSide = 4096;
+    // The most pixels of the doubled picture painted at once (1 MB).
+    private const int MaxBandPixels = 1 << 18;
     /// <summary>The key of the neutral picture drawn for a missing one.</summary>
     public const string PlaceholderKey = "\0placeholder";
     // Extra sizes of a picture already painted wait for a later frame once this is spent.
@@ -159,29 +161,43 @@ public sealed class PicturePainter : IDisposable
     private Texture2D PaintAndKeep(VectorPicture picture, float scale, int w, int h)
     {
         var smooth = 2 * Math.Max(w, h) <= MaxSide ? 2 : 1;
-        var large = ColorTarget.Create(w * smooth, h * smooth);
-        Render(large, () => ShapePainter.Paint(picture, scale * smooth));
+        // The doubled picture is painted a band of rows at a time: whole, a large picture's would
+        // cost several times the memory of the texture it becomes.
+        var band = Math.Clamp(MaxBandPixels / (w * smooth * smooth), 1, h);
+        var large = ColorTarget.Create(w * smooth, band * smooth);
         Raylib.SetTextureFilter(large.Texture, TextureFilter.Bilinear);
-
-        // Halving with a bilinear sample between every 2x2 block averages them: the smoothing.
-        // Drawn with its source unflipped, the result reads the right way up as a plain texture.
         var final = ColorTarget.Create(w, h);
-        Render(final, () =>
+        for (var top = 0; top < h; top += band)
         {
-            BlendState.Premultiplied();
-            Raylib.DrawTexturePro(large.Texture, new Rectangle(0, 0, w * smooth, h * smooth), new Rectangle(0, 0, w, h), Vector2.Zero, 0, Raylib_cs.Color.White);
-        });
+            var rows = Math.Min(band, h - top);
+            Render(large, () =>
+            {
+                Rlgl.PushMatrix();
+                Rlgl.Translatef(0, -top * smooth, 0);
+                ShapePainter.Paint(picture, scale * smooth);
+                Rlgl.PopMatrix();
+            });
+            // Halving with a bilinear sample between every 2x2 block averages them: the smoothing.
+            // A target's rows lie bottom up; drawn with its source unflipped, the band lands where
+            // the result reads the right way up as a plain texture.
+            var source = new Rectangle(0, (band - rows) * smooth, w * smooth, rows * smooth);
+            Render(final, () =>
+            {
+                BlendState.Premultiplied();
+                Raylib.DrawTexturePro(large.Texture, source, new Rectangle(0, h - top - rows, w, rows), Vector2.Zero, 0, Raylib_cs.Color.White);
+            }, clear: top == 0);
+        }
         ColorTarget.Unload(large);
         var texture = ColorTarget.Detach(final);
         cache.Store(picture, scale, texture);
         return texture;
     }
 
-    /// <summary>Draws into the target, cleared to transparent.</summary>
-    private static void Render(RenderTexture2D into, Action draw)
+    /// <summary>Draws into the target, first cleared to transparent unless told otherwise.</summary>
+    private static void Render(RenderTexture2D into, Action draw, bool clear = true)
     {
         Raylib.BeginTextureMode(into);
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        if (clear) Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         BlendState.Begin();
         draw();
         BlendState.End();

@@ -15,6 +15,7 @@ public sealed class ImageDrawer
 {
     private readonly Vector2[] fan = new Vector2[8];
     private readonly PanelMesh mesh = new();
+    private readonly HashSet<uint> pointSampled = new();
 
     /// <summary>The rectangle an image of that size covers in its object's space; a kept aspect fits inside.</summary>
     public static Rectangle RectOf(Image image, Vector2 size, float aspect)
@@ -36,6 +37,7 @@ public sealed class ImageDrawer
     {
         var tex = picture.Texture;
         if (tex.Id == 0) return;
+        Sampling(tex, false);
         SolidShader.Stop();
         BlendState.Premultiplied();
         var color = RayColors.Premultiplied(tint);
@@ -59,6 +61,7 @@ public sealed class ImageDrawer
         var sx = tex.Width / dest.Width;
         var sy = tex.Height / dest.Height;
         var source = new Rectangle((region.X - dest.X) * sx, (region.Y - dest.Y) * sy, region.Width * sx, region.Height * sy);
+        Sampling(tex, sx == 1 && sy == 1 && Whole(dest.X) && Whole(dest.Y));
         Raylib.DrawTexturePro(tex, source, region, Vector2.Zero, 0, RayColors.Premultiplied(tint));
     }
 
@@ -106,6 +109,21 @@ public sealed class ImageDrawer
         else BlendState.Premultiplied();
         return color;
     }
+
+    /// <summary>
+    /// A picture drawn texel for pixel is sampled at its texels' centres, where the nearest texel is
+    /// what the bilinear filter gives, at a fraction of the cost in software OpenGL.
+    /// </summary>
+    private void Sampling(Texture2D texture, bool texelForPixel)
+    {
+        if (texelForPixel == pointSampled.Contains(texture.Id)) return;
+        Rlgl.DrawRenderBatchActive();
+        Raylib.SetTextureFilter(texture, texelForPixel ? TextureFilter.Point : TextureFilter.Bilinear);
+        if (texelForPixel) pointSampled.Add(texture.Id);
+        else pointSampled.Remove(texture.Id);
+    }
+
+    private static bool Whole(float v) => v == MathF.Floor(v);
 
     private static EngineColor OutlineColour(EngineColor outline, EngineColor tint) => outline.WithAlpha(outline.A * tint.A);
 

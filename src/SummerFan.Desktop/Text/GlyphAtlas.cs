@@ -112,6 +112,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
         Raylib.UnloadImage(pending[f]);
         pending[f] = default;
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        if (texture.Format == PixelFormat.UncompressedGrayscale) TextureSwizzle.AlphaFromRed(texture.Id);
         fonts[f].Texture = texture;
     }
 
@@ -129,7 +130,8 @@ public sealed unsafe class GlyphAtlas : IDisposable
     /// <summary>
     /// The font at that size and its atlas image, premultiplied, with mipmaps made from the image: made
     /// by the graphics driver instead, with OpenGL in software, they cost far more time and memory.
-    /// The glyphs' own images are only needed to make the atlas and are let go.
+    /// The glyphs' own images are only needed to make the atlas and are let go. Where the texture can
+    /// read its alpha as its colour, the image keeps the alpha alone: half the memory, the same pixels.
     /// </summary>
     private Font Rasterize(int size, int[] letters, out Image image)
     {
@@ -146,15 +148,33 @@ public sealed unsafe class GlyphAtlas : IDisposable
             Raylib.UnloadImage(font.Glyphs[i].Image);
             font.Glyphs[i].Image = default;
         }
-        Premultiply(image);
+        if (TextureSwizzle.Available) image = AlphaOnly(image);
+        else Premultiply(image);
         Raylib.ImageMipmaps(ref image);
         return font;
+    }
+
+    /// <summary>The alpha bytes of a grey-and-alpha image (its grey is white throughout), as a new one-channel image.</summary>
+    private static Image AlphaOnly(Image image)
+    {
+        CheckGreyAlpha(image);
+        var count = image.Width * image.Height;
+        var bytes = (byte*)image.Data;
+        var alpha = (byte*)Raylib.MemAlloc((uint)count);
+        for (var i = 0; i < count; i++) alpha[i] = bytes[2 * i + 1];
+        Raylib.UnloadImage(image);
+        return new Image { Data = alpha, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+    }
+
+    private static void CheckGreyAlpha(Image image)
+    {
+        if (image.Format != PixelFormat.UncompressedGrayAlpha) throw new InvalidDataException($"unexpected glyph atlas format {image.Format}");
     }
 
     /// <summary>Grey and alpha bytes: the grey becomes the alpha, so the atlas blends like the pictures.</summary>
     private static void Premultiply(Image image)
     {
-        if (image.Format != PixelFormat.UncompressedGrayAlpha) throw new InvalidDataException($"unexpected glyph atlas format {image.Format}");
+        CheckGreyAlpha(image);
         var bytes = (byte*)image.Data;
         var count = image.Width * image.Height;
         for (var i = 0; i < count; i++) bytes[2 * i] = (byte)(bytes[2 * i] * bytes[2 * i + 1] / 255);

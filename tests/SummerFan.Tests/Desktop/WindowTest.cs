@@ -1,3 +1,4 @@
+using SummerFan.DesktopTools.Bench;
 using Xunit;
 
 namespace SummerFan.Tests.Desktop;
@@ -44,7 +45,23 @@ public class WindowTest
         foreach (var state in new[] { "focused", "unfocused", "minimised" })
             Assert.Matches(@"^idle at 120 steps a second, \w+: \d+ ms CPU per wall second, [\d.]+ frames drawn a second", Assert.Single(lines, l => l.StartsWith($"idle at 120 steps a second, {state}:")));
         Assert.Matches(@"^yardstick, the empty loop at its 120 cap: \d+ ms CPU per wall second", Assert.Single(lines, l => l.StartsWith("yardstick")));
-        Assert.Matches(@"^ratio idle/empty at the cap: focused \d+\.\d+, unfocused \d+\.\d+, minimised \d+\.\d+$", lines[^2]);
+        Assert.Matches(@"^ratio idle/empty at the cap: focused \d+\.\d+, unfocused \d+\.\d+, minimised \d+\.\d+$", lines[^3]);
+        Assert.Matches(@"^ratio room/empty: \d+\.\d\d$", lines[^2]);
         Assert.Matches(@"^ratio busiest/empty: \d+\.\d\d$", lines[^1]);
+    }
+
+    [Theory]
+    [InlineData("empty")]
+    [InlineData("main + shop")]
+    public void TheMemoryProbeShowsItsScreenAndPrintsItsPeak(string screen)
+    {
+        using var dir = new TempFolder();
+        var (code, output) = DesktopProcess.RunTools("--memory-probe", screen, "--data-dir", dir.Path);
+
+        Assert.True(code == 0, $"exit code {code}\n{output}");
+        var line = Assert.Single(output.Split('\n', StringSplitOptions.TrimEntries), l => l.StartsWith("memory-probe", StringComparison.Ordinal));
+        var peak = MemoryProbe.Read(line);
+        Assert.Equal(screen, peak?.Name);
+        Assert.InRange(peak!.Value.Peak, 20L << 20, 2L << 30);
     }
 }

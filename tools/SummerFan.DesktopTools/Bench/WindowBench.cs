@@ -70,6 +70,7 @@ public sealed class WindowBench(int frames, WindowPainter window, Action<InputFr
         Console.WriteLine(minimised.Describe($"idle at {StepsPerSecond} steps a second, minimised"));
         Console.WriteLine(capped.Describe($"yardstick, the empty loop at its {StepsPerSecond} cap"));
         Console.WriteLine($"ratio idle/empty at the cap: focused {Ratio(focused, capped):F3}, unfocused {Ratio(away, capped):F3}, minimised {Ratio(minimised, capped):F3}");
+        Console.WriteLine($"ratio room/empty: {room.MedianTotal / empty.MedianTotal:F2}");
         Console.WriteLine($"ratio busiest/empty: {busiest.MedianTotal / empty.MedianTotal:F2}");
         return 0;
     }

@@ -1,0 +1,127 @@
+using System.Diagnostics;
+using System.Numerics;
+using SummerFan.Core;
+using SummerFan.Desktop.Hosting;
+using SummerFan.Engine;
+using SummerFan.Shell;
+using SummerFan.World;
+
+namespace SummerFan.DesktopTools.Bench;
+
+/// <summary>
+/// The main screen left alone for some minutes at the real pace, focused, stepped and drawn as the
+/// window loop does it, with every frame's wall time kept: a frame that takes more than twice the
+/// median is a hitch the player can see (an autosave, a run sample, a collection, the atlas growing).
+/// </summary>
+public sealed class IdleRun(double minutes, WindowPainter window, Action<InputFrame, float> gameFrame)
+{
+    private const int StepsPerSecond = 120;
+    private const int MaxSetUpSteps = 10 * StepsPerSecond;
+    private const int WorstShown = 5;
+    private const int CalmRate = 20;
+    private const double YardstickMinutes = 1;
+
+    public int Run()
+    {
+        if (!SetUp()) return 1;
+        var steps = new StepLoop(StepsPerSecond);
+        var idle = new InputFrame { PointerPosition = new Vector2(Camera.CanvasWidth / 2, Camera.CanvasHeight / 2) };
+        var frames = new List<(double Ms, double At, bool Drawn, int Collections)>(capacity: (int)(minutes * 60 * StepsPerSecond) + 1);
+        var clock = Stopwatch.StartNew();
+        var end = TimeSpan.FromMinutes(minutes);
+        while (clock.Elapsed < end)
+        {
+            var seconds = steps.Begin();
+            var start = clock.Elapsed.TotalMilliseconds;
+            var collections = GC.CollectionCount(0);
+            gameFrame(idle, seconds);
+            var drawn = steps.Schedule.Next(false, GameRuntime.Current!.Animating, true, false, Time.TimeScale == 0);
+            if (drawn)
+            {
+                window.Draw();
+                steps.Drawn();
+            }
+            frames.Add((clock.Elapsed.TotalMilliseconds - start, start / 1000, drawn, GC.CollectionCount(0) - collections));
+        }
+        Report(frames);
+        Yardstick(Math.Min(minutes, YardstickMinutes));
+        return 0;
+    }
+
+    /// <summary>
+    /// The empty loop drawn at the rate the idle screen draws, for the hitches the machine itself
+    /// brings (other programs, the software renderer's threads), to set the game's count against.
+    /// </summary>
+    private void Yardstick(double forMinutes)
+    {
+        using var empty = new EmptyFrame(window.View);
+        var times = new List<double>();
+        var clock = Stopwatch.StartNew();
+        var end = TimeSpan.FromMinutes(forMinutes);
+        var next = 0.0;
+        while (clock.Elapsed < end)
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            if (now < next)
+            {
+                Thread.Sleep(1);
+                continue;
+            }
+            next = now + 1.0 / CalmRate;
+            var start = clock.Elapsed.TotalMilliseconds;
+            empty.Draw();
+            times.Add(clock.Elapsed.TotalMilliseconds - start);
+        }
+        var median = FrameTimes.Percentile([.. times], 0.5);
+        Console.WriteLine($"yardstick, the empty loop drawn {CalmRate} times a second for {forMinutes:F1} min: median {median:F2} ms, "
+            + $"p99 {FrameTimes.Percentile([.. times], 0.99):F2} ms, max {times.DefaultIfEmpty().Max():F2} ms, {times.Count(t => t > 2 * median)} of {times.Count} above twice its median");
+    }
+
+    private void Report(List<(double Ms, double At, bool Drawn, int Collections)> frames)
+    {
+        Console.WriteLine($"idle run: {minutes:F1} min of the main screen left alone, focused, at {StepsPerSecond} steps a second (wall time of each step, its drawing included)");
+        var drawn = frames.Where(f => f.Drawn).ToList();
+        var median = FrameTimes.Percentile(drawn.Select(f => f.Ms).ToArray(), 0.5);
+        Describe("drawn frames", drawn, median);
+        // A step that is not drawn is a hitch only when it takes as long as two drawn frames.
+        Describe("steps not drawn", frames.Where(f => !f.Drawn).ToList(), median);
+        Console.WriteLine($"collections during the run: {frames.Sum(f => f.Collections)}");
+    }
+
+    private static void Describe(string name, List<(double Ms, double At, bool Drawn, int Collections)> frames, double drawnMedian)
+    {
+        var times = frames.Select(f => f.Ms).ToArray();
+        var over = frames.Where(f => f.Ms > 2 * drawnMedian).ToList();
+        Console.WriteLine($"{name}: {times.Length}, median {FrameTimes.Percentile(times, 0.5):F2} ms, p99 {FrameTimes.Percentile(times, 0.99):F2} ms, "
+            + $"max {times.DefaultIfEmpty().Max():F2} ms, {over.Count} above twice the drawn frames' median");
+        foreach (var f in over.OrderByDescending(f => f.Ms).Take(WorstShown))
+            Console.WriteLine($"  {f.Ms:F2} ms at {f.At:F1} s{(f.Collections > 0 ? ", with a collection" : "")}");
+    }
+
+    /// <summary>
+    /// The main scene set up, its help read and the game running, as a player leaves it; no event or
+    /// ending prompt comes to pause it, which would leave nothing new to draw for the rest of the run.
+    /// </summary>
+    private bool SetUp()
+    {
+        for (var i = 0; i < MaxSetUpSteps; i++)
+        {
+            if (GameManager.instance is { IsSetUp: true } gm)
+            {
+                if (ExplainManager.instance is { } help)
+                {
+                    foreach (var info in help.explainList) info.checkFlag = 1;
+                    help.explainObject.SetActive(false);
+                }
+                gm.eventManager.StopAllRoutines();
+                EndingManager.instance?.StopAllRoutines();
+                gm.TimeStop(1);
+                return true;
+            }
+            gameFrame(new InputFrame(), 1f / StepsPerSecond);
+            window.Draw();
+        }
+        Console.Error.WriteLine("SummerFan: the main scene did not finish its set-up");
+        return false;
+    }
+}
