@@ -1,7 +1,9 @@
 using SummerFan.Core;
+using SummerFan.Data.Content;
 using SummerFan.Engine;
 using SummerFan.Services;
 using SummerFan.Testing;
+using SummerFan.Tests.Desktop;
 using SummerFan.Tests.Economy;
 using Xunit;
 
@@ -22,6 +24,19 @@ public class LanguageTests
         var platform = new FakePlatform(false) { Locale = locale };
         if (preference.Length > 0) platform.Preferences.SetString(Texts.PreferenceKey, preference);
         Assert.Equal(expected, Texts.Preferred(platform.Services(new FaultyFileStorage(new AtomicFileStorage(Path.GetTempPath()), platform), 1)));
+    }
+
+    /// <summary>Where two English files give one Korean text, the code's own English is the one read.</summary>
+    [Fact]
+    public void TheCodesOwnEnglishWinsOverAContentFilesForTheSameKorean()
+    {
+        using var dir = new TempFolder();
+        var english = Directory.CreateDirectory(Path.Combine(dir.Path, Texts.EnglishFolder)).FullName;
+        File.WriteAllText(Path.Combine(english, "a.json"), """{ "texts": { "가방": "Sack" } }""");
+        File.WriteAllText(Path.Combine(english, "texts.json"), """{ "texts": { "가방": "Bag" } }""");
+        var faults = new List<ContentFault>();
+        Assert.Equal("Bag", Texts.Read(dir.Path, faults)["가방"]);
+        Assert.Empty(faults);
     }
 
     [Fact]
