@@ -43,6 +43,16 @@ public static class SaveJson
     }
 
     /// <summary>
+    /// Sets up the records' shapes and the writing code once, so that the first autosave costs no more
+    /// than the later ones; any thread may do it, each writes with buffers of its own.
+    /// </summary>
+    public static void WarmUp()
+    {
+        Write(new SaveData());
+        Write(new SaveData_Pay());
+    }
+
+    /// <summary>
     /// The record in the text, or null when the text is not a JSON object of the record's shape
     /// (unreadable, truncated, or a member of the wrong type).
     /// </summary>
