@@ -35,6 +35,8 @@ public sealed class PicturePainter : IDisposable
     private readonly VectorPicture placeholder = PlaceholderPicture();
     private readonly Stopwatch budget = new();
     private readonly PictureCache cache;
+    private bool ahead;
+    private int madeAhead;
 
     /// <param name="cacheFolder">Where painted pictures are kept between starts; null keeps none.</param>
     public PicturePainter(string artFolder, ILogSink log, string? cacheFolder = null)
@@ -53,9 +55,19 @@ public sealed class PicturePainter : IDisposable
     /// <summary>While false (during a frame's drawing) only textures already made are handed out.</summary>
     public bool CanPaint { get; private set; }
 
-    public void BeginPainting()
+    /// <summary>Painting ahead, pictures new to the screen were made since painting began: the frame collected is not to be shown.</summary>
+    public bool PaintedAhead => madeAhead > 0;
+
+    /// <param name="ahead">
+    /// A picture new to the screen makes the frame wait for a later step, and past the budget the
+    /// rest wait for steps of their own, so that no step both paints much and draws. Further sizes of a
+    /// picture already painted never make it wait: an animated size would keep the screen from showing.
+    /// </param>
+    public void BeginPainting(bool ahead = false)
     {
         CanPaint = true;
+        this.ahead = ahead;
+        madeAhead = 0;
         budget.Restart();
     }
 
@@ -100,6 +112,11 @@ public sealed class PicturePainter : IDisposable
         var overBudget = !CanPaint || budget.Elapsed.TotalMilliseconds > FrameBudgetMs;
         if (nearest >= 0 && overBudget) return sizes[nearest].Texture;
         if (!CanPaint) return default;
+        if (ahead && nearest < 0)
+        {
+            if (overBudget && madeAhead > 0) return default;
+            madeAhead++;
+        }
         var texture = Paint(picture, MathF.Pow(2, step / (float)StepsPerOctave));
         sizes.Add((step, texture));
         return texture;

@@ -277,6 +277,8 @@ public sealed class DesktopHost
         var steps = new StepLoop(app.TargetFrameRate);
         var frames = 0;
         var drawn = 0;
+        var waiting = false;
+        var heldBack = 0;
         var pointer = Raylib.GetMousePosition();
         var steady = new AllocationMeter(warmUpFrames: 30);
         while (true)
@@ -310,15 +312,19 @@ public sealed class DesktopHost
             frames++;
             var last = app.QuitRequested || signals.Received || frames >= (options.Frames ?? int.MaxValue);
             var handOn = HandOn(input, ref pointer);
-            if (steps.Schedule.Next(handOn, overlay.IsShowing || runtime.Animating, Raylib.IsWindowFocused(), Minimised(), Time.TimeScale == 0) || last)
+            var due = steps.Schedule.Next(handOn, overlay.IsShowing || runtime.Animating, Raylib.IsWindowFocused(), Minimised(), Time.TimeScale == 0);
+            // Left alone, the screen gets the pictures new to it painted on a step of their own and
+            // shows them on the next; a player at the window sees every step at once.
+            if (due || waiting || last)
             {
-                screen.Draw(keepShot: last && options.Screenshot != null);
-                steps.Drawn();
-                if (drawn++ == 0)
+                waiting = !screen.Show(paintAhead: drawn > 0 && !handOn && !last, keepShot: last && options.Screenshot != null);
+                if (waiting) heldBack++;
+                if (!waiting && drawn++ == 0)
                 {
                     FirstFrameShown(painter);
                     contentCheck ??= Task.Run(DamagedContent);
                 }
+                if (!waiting) steps.Drawn();
             }
             steady.Frame();
             if (last) break;
@@ -328,7 +334,7 @@ public sealed class DesktopHost
         if (options.Screenshot != null && !screen.HasShot) screen.Draw(keepShot: true);
         if (X11Watch.WindowLost) log.Write("Window : the window was destroyed; quitting", false);
         if (X11Watch.Errors is { } errors) log.Write($"Window : {errors}", false);
-        log.Write($"Quit after {frames} frames, {drawn} of them drawn ({labels.LayoutsMade} label layouts, {painter.Count} pictures made, {painter.Reused} of them read from the cache, {steady.Report()})", false);
+        log.Write($"Quit after {frames} frames, {drawn} of them drawn, {heldBack} held back for new pictures ({labels.LayoutsMade} label layouts, {painter.Count} pictures made, {painter.Reused} of them read from the cache, {steady.Report()})", false);
 
         var code = 0;
         if (options.Screenshot != null && !screen.SavePng(options.Screenshot))

@@ -20,11 +20,18 @@ public sealed class WindowPainter(GameRuntime runtime, SceneRenderer renderer, A
 
     public bool HasShot => shot.Width > 0;
 
-    public void Draw(bool keepShot = false)
+    public void Draw(bool keepShot = false) => Show(paintAhead: false, keepShot);
+
+    /// <summary>
+    /// Draws the frame; or, painting ahead, when the frame shows pictures not yet painted, paints
+    /// them and shows nothing (false): the next step shows it with them ready, so that painting and
+    /// drawing each take a step of their own and neither makes one long.
+    /// </summary>
+    public bool Show(bool paintAhead, bool keepShot = false)
     {
         var area = PixelArea(View);
         // Pictures not yet painted at this size are painted here, before the window is drawn into.
-        renderer.Prepare(runtime, area.Width / Camera.CanvasWidth, area);
+        if (renderer.Prepare(runtime, area.Width / Camera.CanvasWidth, area, paintAhead)) return false;
         overlay.Prepare(area.Width / Camera.CanvasWidth);
         Raylib.BeginDrawing();
         // Black bars only when the window's shape leaves room for them.
@@ -42,6 +49,7 @@ public sealed class WindowPainter(GameRuntime runtime, SceneRenderer renderer, A
         }
         if (keepShot) KeepShot(area);
         Raylib.EndDrawing();
+        return true;
     }
 
     /// <summary>Writes the kept frame at the reference size as a PNG file.</summary>

@@ -21,7 +21,8 @@ public sealed class DrawListBuilder(LabelDrawer labels, PicturePainter painter)
     private readonly Dictionary<Image, Button> buttonOf = new(ReferenceEqualityComparer.Instance);
     private DrawList list = null!;
 
-    public void Build(GameRuntime runtime, in Matrix3x2 canvasToTarget, Rectangle area, DrawList into)
+    /// <summary>Collects the frame into the list; painting ahead, true when pictures were made for it and it is not to be shown.</summary>
+    public bool Build(GameRuntime runtime, in Matrix3x2 canvasToTarget, Rectangle area, DrawList into, bool paintAhead = false)
     {
         list = into;
         list.Clear(area);
@@ -30,7 +31,7 @@ public sealed class DrawListBuilder(LabelDrawer labels, PicturePainter painter)
         for (var i = 0; i < buttons.Count; i++)
             if (buttons[i].TargetGraphic is { } target) buttonOf[target] = buttons[i];
 
-        painter.BeginPainting();
+        painter.BeginPainting(paintAhead);
         var roots = runtime.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
@@ -40,7 +41,9 @@ public sealed class DrawListBuilder(LabelDrawer labels, PicturePainter painter)
             else if (Camera.Main is { } camera) Visit(root, camera.WorldToCanvas * canvasToTarget, true, -1);
         }
         painter.EndPainting();
+        if (painter.PaintedAhead) return true;
         list.OrderAsCollected();
+        return false;
     }
 
     private void Visit(SceneObject obj, in Matrix3x2 parent, bool world, int clip)

@@ -35,12 +35,14 @@ public sealed class SceneRenderer
     /// Collects the frame's parts for drawing the canvas at that many target pixels per canvas pixel
     /// into the area (target pixels); call outside any drawing.
     /// </summary>
-    public void Prepare(GameRuntime runtime, float targetScale, Rectangle area)
+    /// <param name="paintAhead">Only make the pictures the frame lacks, when it lacks any (true then), for showing it on a later step.</param>
+    public bool Prepare(GameRuntime runtime, float targetScale, Rectangle area, bool paintAhead = false)
     {
         canvasToTarget = Matrix3x2.CreateScale(targetScale) * Matrix3x2.CreateTranslation(area.X, area.Y);
         labels.TargetScale = targetScale;
-        builder.Build(runtime, canvasToTarget, area, list);
+        if (builder.Build(runtime, canvasToTarget, area, list, paintAhead)) return true;
         foreach (var pass in passes) pass.Run(list);
+        return false;
     }
 
     /// <summary>Draws what <see cref="Prepare"/> collected into the bound target.</summary>
