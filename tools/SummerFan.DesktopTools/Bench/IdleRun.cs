@@ -26,7 +26,7 @@ public sealed class IdleRun(double minutes, WindowPainter window, Action<InputFr
         if (!SetUp()) return 1;
         var steps = new StepLoop(StepsPerSecond);
         var idle = new InputFrame { PointerPosition = new Vector2(Camera.CanvasWidth / 2, Camera.CanvasHeight / 2) };
-        var frames = new List<(double Ms, double GameMs, double At, bool Drawn, int Collections, long Compiled)>(capacity: (int)(minutes * 60 * StepsPerSecond) + 1);
+        var frames = new List<IdleStep>(capacity: (int)(minutes * 60 * StepsPerSecond) + 1);
         var clock = Stopwatch.StartNew();
         var end = TimeSpan.FromMinutes(minutes);
         var waiting = false;
@@ -40,13 +40,14 @@ public sealed class IdleRun(double minutes, WindowPainter window, Action<InputFr
             var game = clock.Elapsed.TotalMilliseconds - start;
             var due = steps.Schedule.Next(false, GameRuntime.Current!.Animating, true, false, Time.TimeScale == 0);
             var drawn = false;
+            var held = false;
             if (due || waiting)
             {
                 drawn = window.Show(paintAhead: true);
-                waiting = !drawn;
+                held = waiting = !drawn;
                 if (drawn) steps.Drawn();
             }
-            frames.Add((clock.Elapsed.TotalMilliseconds - start, game, start / 1000, drawn, GC.CollectionCount(0) - collections, System.Runtime.JitInfo.GetCompiledMethodCount() - compiled));
+            frames.Add(new IdleStep(clock.Elapsed.TotalMilliseconds - start, game, start / 1000, drawn, held, GC.CollectionCount(0) - collections, System.Runtime.JitInfo.GetCompiledMethodCount() - compiled));
         }
         Report(frames);
         Yardstick(Math.Min(minutes, YardstickMinutes));
@@ -82,7 +83,7 @@ public sealed class IdleRun(double minutes, WindowPainter window, Action<InputFr
             + $"p99 {FrameTimes.Percentile([.. times], 0.99):F2} ms, max {times.DefaultIfEmpty().Max():F2} ms, {times.Count(t => t > 2 * median)} of {times.Count} above twice its median");
     }
 
-    private void Report(List<(double Ms, double GameMs, double At, bool Drawn, int Collections, long Compiled)> frames)
+    private void Report(List<IdleStep> frames)
     {
         Console.WriteLine($"idle run: {minutes:F1} min of the main screen left alone, focused, at {StepsPerSecond} steps a second (wall time of each step, its drawing included)");
         var drawn = frames.Where(f => f.Drawn).ToList();
@@ -93,14 +94,14 @@ public sealed class IdleRun(double minutes, WindowPainter window, Action<InputFr
         Console.WriteLine($"collections during the run: {frames.Sum(f => f.Collections)}");
     }
 
-    private static void Describe(string name, List<(double Ms, double GameMs, double At, bool Drawn, int Collections, long Compiled)> frames, double drawnMedian)
+    private static void Describe(string name, List<IdleStep> frames, double drawnMedian)
     {
         var times = frames.Select(f => f.Ms).ToArray();
         var over = frames.Where(f => f.Ms > 2 * drawnMedian).ToList();
         Console.WriteLine($"{name}: {times.Length}, median {FrameTimes.Percentile(times, 0.5):F2} ms, p99 {FrameTimes.Percentile(times, 0.99):F2} ms, "
             + $"max {times.DefaultIfEmpty().Max():F2} ms, {over.Count} above twice the drawn frames' median");
         foreach (var f in over.OrderByDescending(f => f.Ms).Take(WorstShown))
-            Console.WriteLine($"  {f.Ms:F2} ms at {f.At:F1} s (game {f.GameMs:F2} ms){(f.Collections > 0 ? ", with a collection" : "")}{(f.Compiled > 0 ? $", {f.Compiled} methods compiled" : "")}");
+            Console.WriteLine($"  {f.Ms:F2} ms at {f.At:F1} s {f.Cause()}");
     }
 
     /// <summary>
