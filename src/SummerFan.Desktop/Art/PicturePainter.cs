@@ -35,6 +35,7 @@ public sealed class PicturePainter : IDisposable
     private readonly VectorPicture placeholder = PlaceholderPicture();
     private readonly Stopwatch budget = new();
     private readonly PictureCache cache;
+    private readonly PictureReleaser releaser = new();
     private bool ahead;
     private int madeAhead;
 
@@ -69,6 +70,7 @@ public sealed class PicturePainter : IDisposable
         this.ahead = ahead;
         madeAhead = 0;
         budget.Restart();
+        ReleaseStale();
     }
 
     public void EndPainting() => CanPaint = false;
@@ -106,11 +108,11 @@ public sealed class PicturePainter : IDisposable
         var nearest = -1;
         for (var i = 0; i < sizes.Count; i++)
         {
-            if (sizes[i].Step == step) return sizes[i].Texture;
+            if (sizes[i].Step == step) return Used(sizes[i].Texture);
             if (nearest < 0 || Math.Abs(sizes[i].Step - step) < Math.Abs(sizes[nearest].Step - step)) nearest = i;
         }
         var overBudget = !CanPaint || budget.Elapsed.TotalMilliseconds > FrameBudgetMs;
-        if (nearest >= 0 && overBudget) return sizes[nearest].Texture;
+        if (nearest >= 0 && overBudget) return Used(sizes[nearest].Texture);
         if (!CanPaint) return default;
         if (ahead && nearest < 0)
         {
@@ -119,7 +121,29 @@ public sealed class PicturePainter : IDisposable
         }
         var texture = Paint(picture, MathF.Pow(2, step / (float)StepsPerOctave));
         sizes.Add((step, texture));
+        releaser.Made(texture.Texture.Id, key, step, texture.Texture.Width * texture.Texture.Height * 4);
         return texture;
+    }
+
+    private PictureTexture Used(PictureTexture texture)
+    {
+        releaser.Used(texture.Texture.Id);
+        return texture;
+    }
+
+    /// <summary>Lets go of the large pictures left undrawn for a while; only between frames, when no draw list holds them.</summary>
+    private void ReleaseStale()
+    {
+        releaser.NextSession();
+        foreach (var id in releaser.Stale)
+        {
+            var (key, step) = releaser.Forget(id);
+            var sizes = painted[key];
+            for (var i = 0; i < sizes.Count; i++)
+                if (sizes[i].Step == step) sizes.RemoveAt(i--);
+            owned.Remove(id);
+            Rlgl.UnloadTexture(id);
+        }
     }
 
     /// <summary>The quarter-octave step at or above the scale, kept within the largest texture side.</summary>

@@ -1,4 +1,5 @@
 using System.IO.MemoryMappedFiles;
+using System.Runtime.InteropServices;
 
 namespace SummerFan.Desktop.Native;
 
@@ -9,7 +10,7 @@ namespace SummerFan.Desktop.Native;
 /// megabytes: read into an array it would stay on the managed heap for the game's whole run, pinned at
 /// every call.
 /// </summary>
-public sealed unsafe class MappedFile : IDisposable
+public sealed unsafe partial class MappedFile : IDisposable
 {
     private readonly MemoryMappedFile map;
     private readonly MemoryMappedViewAccessor view;
@@ -30,6 +31,20 @@ public sealed unsafe class MappedFile : IDisposable
     public byte* Pointer => start + view.PointerOffset;
 
     public ReadOnlySpan<byte> Bytes => new(Pointer, Length);
+
+    private const int DontNeed = 4;
+
+    [LibraryImport("libc", EntryPoint = "madvise")]
+    private static partial int MAdvise(void* address, nuint length, int advice);
+
+    /// <summary>
+    /// Drops the pages read so far from the program's memory (they stay in the system's file cache and
+    /// come back when read again): for a file read in bursts, such as a font between atlas builds. Linux only.
+    /// </summary>
+    public void LetGoOfPages()
+    {
+        if (OperatingSystem.IsLinux() && start != null) _ = MAdvise(start, (nuint)(Length + view.PointerOffset), DontNeed);
+    }
 
     public void Dispose()
     {

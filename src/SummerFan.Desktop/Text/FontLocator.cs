@@ -126,6 +126,7 @@ public static class FontLocator
 
     private static string Run(string program, params string[] args)
     {
+        if (SpawnedOutput.Of(program, args) is { } spawned) return spawned;
         try
         {
             var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };

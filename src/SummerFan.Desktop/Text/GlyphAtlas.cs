@@ -139,6 +139,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
         var font = new Font { BaseSize = size, GlyphCount = letters.Length, GlyphPadding = padding };
         fixed (int* list = letters)
             font.Glyphs = Raylib.LoadFontData(fontData.Pointer, fontData.Length, size, list, letters.Length, FontType.Default);
+        fontData.LetGoOfPages();
         if (font.Glyphs == null) throw new InvalidDataException("the font file could not be read");
         Rectangle* recs;
         image = Raylib.GenImageFontAtlas(font.Glyphs, &recs, letters.Length, size, padding, 0);

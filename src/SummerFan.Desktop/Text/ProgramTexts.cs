@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Reflection;
 using System.Text;
+using SummerFan.Desktop.Native;
 
 namespace SummerFan.Desktop.Text;
 
@@ -16,12 +17,16 @@ public static class ProgramTexts
         foreach (var assembly in assemblies)
         {
             if (string.IsNullOrEmpty(assembly.Location) || !File.Exists(assembly.Location)) continue;
-            foreach (var text in InFile(File.ReadAllBytes(assembly.Location))) yield return text;
+            // Mapped rather than read: only the pages of the string table are touched, and an array of
+            // the whole file would be left on the large object heap, which a start never collects.
+            IReadOnlyList<string> texts;
+            using (var file = new MappedFile(assembly.Location)) texts = InFile(file.Bytes);
+            foreach (var text in texts) yield return text;
         }
     }
 
     /// <summary>The strings of a .NET assembly's image; none when it is not one or is damaged.</summary>
-    public static IReadOnlyList<string> InFile(byte[] image)
+    public static IReadOnlyList<string> InFile(ReadOnlySpan<byte> image)
     {
         try
         {
@@ -73,7 +78,7 @@ public static class ProgramTexts
     }
 
     /// <summary>Each entry: its length (compressed), UTF-16 text, and one flag byte.</summary>
-    private static List<string> UserStrings(byte[] pe, (int Start, int Length) heap)
+    private static List<string> UserStrings(ReadOnlySpan<byte> pe, (int Start, int Length) heap)
     {
         var texts = new List<string>();
         var at = heap.Start;
@@ -87,7 +92,7 @@ public static class ProgramTexts
             else { length = ((first & 0x1F) << 24) | (pe[at + 1] << 16) | (pe[at + 2] << 8) | pe[at + 3]; at += 4; }
             if (length == 0) continue;
             if (at + length > end) break;
-            texts.Add(Encoding.Unicode.GetString(pe, at, length - 1));
+            texts.Add(Encoding.Unicode.GetString(pe.Slice(at, length - 1)));
             at += length;
         }
         return texts;

@@ -15,7 +15,7 @@ public class ProgramTextsTests
         Assert.Contains(ProgramTexts.Of(typeof(ProgramTexts).Assembly), t => t.StartsWith("SummerFan: could not open a window"));
 
         // Cut short or not an assembly at all: nothing, and no fault.
-        ProgramTexts.InFile(image[..(image.Length / 2)]);
+        ProgramTexts.InFile(image.AsSpan(0, image.Length / 2));
         foreach (var damaged in new[] { image[..200], new byte[64], Array.Empty<byte>() })
             Assert.Empty(ProgramTexts.InFile(damaged));
     }
