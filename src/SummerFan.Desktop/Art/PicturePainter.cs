@@ -70,7 +70,7 @@ public sealed class PicturePainter : IDisposable
         this.ahead = ahead;
         madeAhead = 0;
         budget.Restart();
-        ReleaseStale();
+        releaser.NextSession();
     }
 
     public void EndPainting() => CanPaint = false;
@@ -119,6 +119,7 @@ public sealed class PicturePainter : IDisposable
             if (overBudget && madeAhead > 0) return default;
             madeAhead++;
         }
+        ReleaseStale();
         var texture = Paint(picture, MathF.Pow(2, step / (float)StepsPerOctave));
         sizes.Add((step, texture));
         releaser.Made(texture.Texture.Id, key, step, texture.Texture.Width * texture.Texture.Height * 4);
@@ -131,10 +132,14 @@ public sealed class PicturePainter : IDisposable
         return texture;
     }
 
-    /// <summary>Lets go of the large pictures left undrawn for a while; only between frames, when no draw list holds them.</summary>
+    /// <summary>
+    /// Lets go of the large pictures left undrawn for a while; only between frames, when no draw list
+    /// holds them, and only when a picture is about to be made: a pose shown now and then (a blink)
+    /// is then not painted again each time it comes back, while a turned page goes before the next.
+    /// </summary>
     private void ReleaseStale()
     {
-        releaser.NextSession();
+        releaser.FindStale();
         foreach (var id in releaser.Stale)
         {
             var (key, step) = releaser.Forget(id);

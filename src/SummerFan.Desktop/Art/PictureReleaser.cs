@@ -20,7 +20,7 @@ public sealed class PictureReleaser
     private readonly List<uint> stale = new();
     private long session;
 
-    /// <summary>The textures found stale by the last <see cref="NextSession"/>, to hand to <see cref="Forget"/>.</summary>
+    /// <summary>The textures found stale by the last <see cref="FindStale"/>, to hand to <see cref="Forget"/>.</summary>
     public List<uint> Stale => stale;
 
     /// <summary>Starts watching a texture just made, if it is large enough to be worth letting go.</summary>
@@ -36,10 +36,12 @@ public sealed class PictureReleaser
         if (!System.Runtime.CompilerServices.Unsafe.IsNullRef(ref entry)) entry.LastUsed = session;
     }
 
-    /// <summary>Begins a painting session and lists the textures unused for too long in <see cref="Stale"/>.</summary>
-    public void NextSession()
+    /// <summary>Begins a painting session.</summary>
+    public void NextSession() => session++;
+
+    /// <summary>Lists the textures unused for too long in <see cref="Stale"/>.</summary>
+    public void FindStale()
     {
-        session++;
         stale.Clear();
         foreach (var (texture, entry) in tracked)
             if (session - entry.LastUsed > IdleSessions) stale.Add(texture);

@@ -14,6 +14,7 @@ public class PictureReleaserTests
         for (var i = 0; i < count; i++)
         {
             releaser.NextSession();
+            releaser.FindStale();
             foreach (var id in releaser.Stale.ToArray())
             {
                 releaser.Forget(id);
@@ -47,6 +48,7 @@ public class PictureReleaserTests
         var releaser = new PictureReleaser();
         releaser.Made(7, "story/3", 5, Large);
         for (var i = 0; i <= PictureReleaser.IdleSessions; i++) releaser.NextSession();
+        releaser.FindStale();
         Assert.Equal([7u], releaser.Stale);
         Assert.Equal(("story/3", 5), releaser.Forget(7));
 
