@@ -1,0 +1,31 @@
+using System.Runtime;
+
+namespace SummerFan.Desktop.Hosting;
+
+/// <summary>
+/// The methods a start compiles before its first frame, recorded in the cache folder, so that the
+/// next start compiles them on a spare core while the window opens instead of on the thread that
+/// draws. ReadyToRun cannot hold the framework's collections over the game's own value types, some
+/// hundreds of methods at a start. A profile of another build names methods that no longer match
+/// and is passed over; a missing or unwritable one only means they are compiled where they are used.
+/// </summary>
+public static class JitProfile
+{
+    /// <summary>Plays the profile the last start of that scene left and records this start's.</summary>
+    public static void Start(string cacheFolder, string scene)
+    {
+        try
+        {
+            Directory.CreateDirectory(cacheFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+        ProfileOptimization.SetProfileRoot(cacheFolder);
+        ProfileOptimization.StartProfile($"{scene}.jitprofile");
+    }
+
+    /// <summary>Ends the recording and writes it: what is compiled after the first frame is not wanted at a start.</summary>
+    public static void Stop() => ProfileOptimization.StartProfile(null);
+}
