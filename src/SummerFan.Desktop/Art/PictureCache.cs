@@ -91,7 +91,7 @@ public sealed unsafe class PictureCache : IDisposable
     {
         if (asked is not { } names) return;
         asked = null;
-        if (listed.Length > 0) log.Write($"Pictures : {usedAhead} of the first frame's {names.Count} pictures were read ahead", false);
+        if (listed.Length > 0) log.Write($"Pictures : {usedAhead} of the {listed.Length} pictures read ahead went into the first frame, which took {names.Count}", false);
         foreach (var reading in readAhead.Values)
             reading.ContinueWith(r => NativeMemory.Free((void*)r.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
         readAhead.Clear();

@@ -11,21 +11,29 @@ namespace SummerFan.Desktop.Hosting;
 /// </summary>
 public static class JitProfile
 {
+    private static Task starting = Task.CompletedTask;
+
     /// <summary>Plays the profile the last start of that scene left and records this start's.</summary>
-    public static void Start(string cacheFolder, string scene)
-    {
-        try
+    public static void Start(string cacheFolder, string scene) =>
+        // On another thread: reading the profile takes a few milliseconds the window would wait for.
+        starting = Task.Run(() =>
         {
-            Directory.CreateDirectory(cacheFolder);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return;
-        }
-        ProfileOptimization.SetProfileRoot(cacheFolder);
-        ProfileOptimization.StartProfile($"{scene}.jitprofile");
-    }
+            try
+            {
+                Directory.CreateDirectory(cacheFolder);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return;
+            }
+            ProfileOptimization.SetProfileRoot(cacheFolder);
+            ProfileOptimization.StartProfile($"{scene}.jitprofile");
+        });
 
     /// <summary>Ends the recording and writes it: what is compiled after the first frame is not wanted at a start.</summary>
-    public static void Stop() => ProfileOptimization.StartProfile(null);
+    public static void Stop()
+    {
+        starting.Wait();
+        ProfileOptimization.StartProfile(null);
+    }
 }
