@@ -14,7 +14,10 @@ public static class JitProfile
     private static Task starting = Task.CompletedTask;
 
     /// <summary>Plays the profile the last start of that scene left and records this start's.</summary>
-    public static void Start(string cacheFolder, string scene) =>
+    public static void Start(string cacheFolder, string scene)
+    {
+        // The scene is not checked yet: a name that is no plain file name keeps no profile.
+        if (scene.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || scene.Contains('\\')) return;
         // On another thread: reading the profile takes a few milliseconds the window would wait for.
         starting = Task.Run(() =>
         {
@@ -29,6 +32,7 @@ public static class JitProfile
             ProfileOptimization.SetProfileRoot(cacheFolder);
             ProfileOptimization.StartProfile($"{scene}.jitprofile");
         });
+    }
 
     /// <summary>Ends the recording and writes it: what is compiled after the first frame is not wanted at a start.</summary>
     public static void Stop()
