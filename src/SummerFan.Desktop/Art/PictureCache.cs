@@ -95,7 +95,12 @@ public sealed unsafe class PictureCache : IDisposable
         foreach (var reading in readAhead.Values)
             reading.ContinueWith(r => NativeMemory.Free((void*)r.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
         readAhead.Clear();
-        if (failed || names.SequenceEqual(listed)) return;
+        if (!failed && !names.SequenceEqual(listed)) KeepList(names);
+    }
+
+    // Apart, so that the closure is made only here, not at every frame's call above.
+    private void KeepList(List<string> names)
+    {
         var list = Path.Combine(folder!, FirstFrameList);
         writing = writing.ContinueWith(_ => Keep(list, temporary => File.WriteAllLines(temporary, names)), TaskScheduler.Default);
     }
