@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Hashing;
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 using Raylib_cs;
 using SummerFan.Engine;
 
@@ -10,16 +11,25 @@ namespace SummerFan.Desktop.Art;
 /// Painted pictures kept on disk, so a start can draw its first frame without painting. A file is
 /// named by a hash of the picture's description and the size it is painted at, in a folder for this
 /// build of the painter (folders of other builds are let go). A file that cannot be read, or whose
-/// pixels do not match their checksum, is painted again and written anew.
+/// pixels do not match their checksum, is painted again and written anew. The files the first frame
+/// asked for are listed, and the next start reads and checks them on other threads while the window
+/// opens, so that its first frame only has to upload them.
 /// </summary>
 public sealed unsafe class PictureCache : IDisposable
 {
     // A file: "SFPX", the width, the height and the pixels' checksum, then the pixels (RGBA, premultiplied).
     private const uint Magic = 0x58504653;
     private const int HeaderBytes = 20;
+    private const string FirstFrameList = "first-frame.txt";
 
     private readonly string? folder;
     private readonly ILogSink log;
+    // The files read ahead, by path: their bytes, or null when they were not whole.
+    private readonly Dictionary<string, Task<nint>> readAhead = new();
+    private readonly string[] listed = [];
+    // The files asked for until the first frame's pictures are all made; null after.
+    private List<string>? asked;
+    private int usedAhead;
     private Task writing = Task.CompletedTask;
     private bool folderMade;
     private bool failed;
@@ -28,7 +38,15 @@ public sealed unsafe class PictureCache : IDisposable
     public PictureCache(string? root, ILogSink log)
     {
         this.log = log;
-        if (root != null) folder = Path.Combine(root, "pictures", Edition());
+        if (root == null) return;
+        folder = Path.Combine(root, "pictures", Edition());
+        asked = new();
+        listed = ReadList(Path.Combine(folder, FirstFrameList));
+        foreach (var name in listed)
+        {
+            var file = Path.Combine(folder, name);
+            if (!readAhead.ContainsKey(file)) readAhead[file] = Task.Run(() => (nint)ReadWhole(file, out _));
+        }
     }
 
     /// <summary>How many pictures were read instead of painted.</summary>
@@ -39,18 +57,21 @@ public sealed unsafe class PictureCache : IDisposable
     {
         if (folder == null) return null;
         var file = FileOf(picture, scale, width, height);
-        var length = HeaderBytes + (long)width * height * 4;
-        // Read outside the managed heap: a large picture would otherwise grow it for good.
-        var bytes = (byte*)NativeMemory.Alloc((nuint)length);
+        asked?.Add(Path.GetFileName(file));
+        var damaged = false;
+        var bytes = TakeReadAhead(file);
+        if (bytes == null) bytes = ReadWhole(file, out damaged);
+        // A whole file of another size under this name would take a clash of 128-bit hashes.
+        if (bytes != null && (Int(bytes, 4) != width || Int(bytes, 8) != height))
+        {
+            NativeMemory.Free(bytes);
+            bytes = null;
+            damaged = true;
+        }
+        if (damaged) log.Write($"Pictures : the kept picture {file} is damaged; painting it again", false);
+        if (bytes == null) return null;
         try
         {
-            var data = new Span<byte>(bytes, (int)length);
-            if (!Read(file, data)) return null;
-            if (!Intact(data, width, height))
-            {
-                log.Write($"Pictures : the kept picture {file} is damaged; painting it again", false);
-                return null;
-            }
             var id = Rlgl.LoadTexture(bytes + HeaderBytes, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
             if (id == 0) return null;
             Reused++;
@@ -62,28 +83,104 @@ public sealed unsafe class PictureCache : IDisposable
         }
     }
 
-    /// <summary>Fills the span with the file, which must be exactly that long; false when it is not there or not whole.</summary>
-    private static bool Read(string file, Span<byte> into)
+    /// <summary>
+    /// The first frame's pictures are all made: what was read ahead for them and not used is let go,
+    /// and the list of what they were is kept for the next start, if it changed.
+    /// </summary>
+    public void FirstFramePainted()
+    {
+        if (asked is not { } names) return;
+        asked = null;
+        if (listed.Length > 0) log.Write($"Pictures : {usedAhead} of the {listed.Length} pictures read ahead went into the first frame, which took {names.Count}", false);
+        foreach (var reading in readAhead.Values)
+            reading.ContinueWith(r => NativeMemory.Free((void*)r.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
+        readAhead.Clear();
+        if (!failed && !names.SequenceEqual(listed)) KeepList(names);
+    }
+
+    // Apart, so that the closure is made only here, not at every frame's call above.
+    private void KeepList(List<string> names)
+    {
+        var list = Path.Combine(folder!, FirstFrameList);
+        writing = writing.ContinueWith(_ => Keep(list, temporary => File.WriteAllLines(temporary, names)), TaskScheduler.Default);
+    }
+
+    /// <summary>The file's bytes if they were read ahead and found whole; the caller frees them.</summary>
+    private byte* TakeReadAhead(string file)
+    {
+        if (!readAhead.Remove(file, out var reading)) return null;
+        var bytes = (byte*)reading.GetAwaiter().GetResult();
+        if (bytes != null) usedAhead++;
+        return bytes;
+    }
+
+    /// <summary>The plain file names of the list; none when there is no list.</summary>
+    private static string[] ReadList(string list)
     {
         try
         {
-            if (!File.Exists(file)) return false;
-            using var handle = File.OpenHandle(file);
-            if (RandomAccess.GetLength(handle) != into.Length) return false;
-            var done = 0;
-            while (done < into.Length)
-            {
-                var n = RandomAccess.Read(handle, into[done..], done);
-                if (n <= 0) return false;
-                done += n;
-            }
-            return true;
+            return File.Exists(list) ? File.ReadAllLines(list).Where(n => n.EndsWith(".px", StringComparison.Ordinal) && Path.GetFileName(n) == n).ToArray() : [];
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return false;
+            return [];
         }
     }
+
+    /// <summary>
+    /// The whole file, header and pixels, outside the managed heap (a large picture would otherwise
+    /// grow it for good), for the caller to free; null when it is not there or not whole, and also,
+    /// with <paramref name="damaged"/> set, when it is not a picture or its pixels do not match their checksum.
+    /// </summary>
+    private static byte* ReadWhole(string file, out bool damaged)
+    {
+        damaged = false;
+        byte* bytes = null;
+        try
+        {
+            if (!File.Exists(file)) return null;
+            using var handle = File.OpenHandle(file);
+            var length = RandomAccess.GetLength(handle);
+            Span<byte> header = stackalloc byte[HeaderBytes];
+            if (length < HeaderBytes || length > int.MaxValue || !ReadAll(handle, header, 0)) return null;
+            var (width, height) = (Int(header, 4), Int(header, 8));
+            if (width <= 0 || height <= 0 || length != HeaderBytes + 4L * width * height) return null;
+            bytes = (byte*)NativeMemory.Alloc((nuint)length);
+            var data = new Span<byte>(bytes, (int)length);
+            header.CopyTo(data);
+            if (!ReadAll(handle, data[HeaderBytes..], HeaderBytes)) return null;
+            damaged = BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic || BinaryPrimitives.ReadUInt64LittleEndian(header[12..]) != Checksum(data[HeaderBytes..]);
+            if (damaged) return null;
+            var whole = bytes;
+            bytes = null;
+            return whole;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        finally
+        {
+            NativeMemory.Free(bytes);
+        }
+    }
+
+    /// <summary>Fills the span from that offset of the file; false when the file ends first.</summary>
+    private static bool ReadAll(SafeFileHandle handle, Span<byte> into, long offset)
+    {
+        var done = 0;
+        while (done < into.Length)
+        {
+            var n = RandomAccess.Read(handle, into[done..], offset + done);
+            if (n <= 0) return false;
+            done += n;
+        }
+        return true;
+    }
+
+    private static int Int(ReadOnlySpan<byte> header, int at) => BinaryPrimitives.ReadInt32LittleEndian(header[at..]);
+
+    private static int Int(byte* bytes, int at) => Int(new ReadOnlySpan<byte>(bytes, HeaderBytes), at);
 
     /// <summary>
     /// Keeps the painted texture's pixels; the file is written on another thread, from the pixels as
@@ -110,29 +207,41 @@ public sealed unsafe class PictureCache : IDisposable
         writing = writing.ContinueWith(_ => Write(file, header, pixels, count), TaskScheduler.Default);
     }
 
-    /// <summary>Waits for the files still being written.</summary>
-    public void Dispose() => writing.Wait();
-
-    private static bool Intact(ReadOnlySpan<byte> bytes, int width, int height) =>
-        BinaryPrimitives.ReadUInt32LittleEndian(bytes) == Magic
-        && BinaryPrimitives.ReadInt32LittleEndian(bytes[4..]) == width
-        && BinaryPrimitives.ReadInt32LittleEndian(bytes[8..]) == height
-        && BinaryPrimitives.ReadUInt64LittleEndian(bytes[12..]) == Checksum(bytes[HeaderBytes..]);
+    /// <summary>Lets go of what was read ahead and waits for the files still being written.</summary>
+    public void Dispose()
+    {
+        foreach (var reading in readAhead.Values) NativeMemory.Free((void*)reading.GetAwaiter().GetResult());
+        readAhead.Clear();
+        writing.Wait();
+    }
 
     /// <summary>Writes the header and the pixels, then lets go of the pixels.</summary>
     private void Write(string file, byte[] header, nint pixels, int count)
+    {
+        try
+        {
+            Keep(file, temporary =>
+            {
+                using var handle = File.OpenHandle(temporary, FileMode.Create, FileAccess.Write);
+                RandomAccess.Write(handle, header, 0);
+                RandomAccess.Write(handle, new ReadOnlySpan<byte>((void*)pixels, count), HeaderBytes);
+            });
+        }
+        finally
+        {
+            Raylib.MemFree((void*)pixels);
+        }
+    }
+
+    /// <summary>Writes a file of the cache into a temporary one renamed into place whole, so a reader never sees half a file.</summary>
+    private void Keep(string file, Action<string> write)
     {
         var temporary = $"{file}.{Environment.ProcessId}.tmp";
         try
         {
             if (failed) return;
             if (!folderMade) MakeFolder();
-            using (var handle = File.OpenHandle(temporary, FileMode.Create, FileAccess.Write))
-            {
-                RandomAccess.Write(handle, header, 0);
-                RandomAccess.Write(handle, new ReadOnlySpan<byte>((void*)pixels, count), HeaderBytes);
-            }
-            // Renamed into place whole, so a reader never sees half a file.
+            write(temporary);
             File.Move(temporary, file, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -140,10 +249,6 @@ public sealed unsafe class PictureCache : IDisposable
             failed = true;
             log.Write($"Pictures : painted pictures cannot be kept in {folder} ({e.Message}); they are painted at every start", false);
             Forget(temporary);
-        }
-        finally
-        {
-            Raylib.MemFree((void*)pixels);
         }
     }
 

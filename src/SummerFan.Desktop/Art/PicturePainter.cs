@@ -73,7 +73,11 @@ public sealed class PicturePainter : IDisposable
         releaser.NextSession();
     }
 
-    public void EndPainting() => CanPaint = false;
+    public void EndPainting()
+    {
+        CanPaint = false;
+        cache.FirstFramePainted();
+    }
 
     /// <summary>The size of the picture of that key in picture pixels (the placeholder's when there is none).</summary>
     public Vector2 SizeOf(string key)

@@ -81,6 +81,8 @@ public sealed class DesktopHost
         if (AtomicFileStorage.RemoveTemporaries(dataFolder) is > 0 and var stray)
             log.Write($"Data folder : removed {stray} temporary files left by writes that were cut off", false);
         if (hooks.RunInstead(options, dataFolder, log) is { } code) return code;
+        // Only in a cache of the folder this process has locked: two writers could mangle the profile.
+        if (cache == DataFolder.CacheFolder(dataFolder)) JitProfile.Start(cache, options.Scene ?? GameApp.FirstScene);
         var unwritable = DataFolder.WriteProblem(dataFolder);
         if (unwritable != null)
         {
@@ -118,14 +120,17 @@ public sealed class DesktopHost
             return 2;
         }
         commandLineChecked.SetResult(true);
+        // The painter reads the first frame's kept pictures ahead meanwhile.
+        var painting = Task.Run(() => new PicturePainter(Path.Combine(content, "Art"), log, cache));
         var opened = OpenWindow();
-        var painter = opened ? new PicturePainter(Path.Combine(content, "Art"), log, cache) : null;
+        PicturePainter? painter = null;
         GameStart? start = null;
         try
         {
+            painter = painting.GetAwaiter().GetResult();
             (start, var failure) = preparing.GetAwaiter().GetResult();
             if (start == null) return failure;
-            if (painter == null)
+            if (!opened)
             {
                 const string message = "SummerFan: could not open a window (is a display available? Under CI use xvfb-run).";
                 log.Write(message, true);
@@ -356,6 +361,7 @@ public sealed class DesktopHost
     private void FirstFrameShown(PicturePainter painter)
     {
         hooks.FirstFrameShown();
+        JitProfile.Stop();
         WindowIcon.Apply(painter);
     }
 

@@ -10,17 +10,17 @@ namespace SummerFan.Desktop.Native;
 /// little more, but the threads that set the game up while the window opens then wait on each other.
 /// Linux only.
 /// </summary>
-public static partial class MallocTuning
+public static unsafe class MallocTuning
 {
     private const int TrimThreshold = -1;
     private const int TrimBytes = 128 << 10;
 
-    [LibraryImport("libc", EntryPoint = "mallopt")]
-    private static partial int MallOpt(int option, int value);
-
     public static void Apply()
     {
-        // A C library without the option (not glibc) refuses it, which changes nothing.
-        if (OperatingSystem.IsLinux()) _ = MallOpt(TrimThreshold, TrimBytes);
+        // Found among what the process has already loaded: naming the C library's file sends the
+        // runtime probing a dozen paths for it, some milliseconds before the window can open. A C
+        // library without the call, or without the option (not glibc), changes nothing.
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var mallopt)) return;
+        _ = ((delegate* unmanaged<int, int, int>)mallopt)(TrimThreshold, TrimBytes);
     }
 }

@@ -5,7 +5,8 @@ namespace SummerFan.DesktopTools.Bench;
 
 /// <summary>
 /// The start-up yardstick: a program that opens the game's window as the game does, presents one
-/// empty frame and closes, with none of the game behind it.
+/// cleared frame and closes, with none of the game behind it. Like the game, it draws straight into
+/// the window: a render texture in between would cost it some milliseconds the game does not spend.
 /// </summary>
 public static class EmptyWindow
 {
@@ -19,11 +20,10 @@ public static class EmptyWindow
             Console.Error.WriteLine("SummerFan: could not open a window");
             return 1;
         }
-        using (var frame = new EmptyFrame(CanvasViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())))
-        {
-            frame.Draw();
-            FirstFrameMark.Print();
-        }
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Raylib.EndDrawing();
+        FirstFrameMark.Print();
         Raylib.CloseWindow();
         return 0;
     }

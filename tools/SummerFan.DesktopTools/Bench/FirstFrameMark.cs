@@ -11,7 +11,9 @@ public static class FirstFrameMark
     public static void Print()
     {
         var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        Console.WriteLine($"{Prefix} {since.TotalMilliseconds:F0} ms after the process started, {JitInfo.GetCompiledMethodCount()} methods compiled at run time in {JitInfo.GetCompilationTime().TotalMilliseconds:F0} ms, {GC.CollectionCount(0)} collections");
+        // Called on the drawing thread: what it compiled itself held the first frame back, the rest ran beside it.
+        Console.WriteLine($"{Prefix} {since.TotalMilliseconds:F0} ms after the process started, {JitInfo.GetCompiledMethodCount()} methods compiled at run time in {JitInfo.GetCompilationTime().TotalMilliseconds:F0} ms"
+            + $" ({JitInfo.GetCompiledMethodCount(currentThread: true)} on the drawing thread in {JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds:F0} ms), {GC.CollectionCount(0)} collections");
         Console.Out.Flush();
     }
 }

@@ -70,10 +70,10 @@ public static partial class StartupBench
     private static void Summarise(List<(string Kind, Sample Sample)> runs, bool cold)
     {
         double Median(string kind) => MedianOf(runs.Where(r => r.Kind == kind).Select(r => r.Sample.Ms));
-        int Methods(string kind) => (int)MedianOf(runs.Where(r => r.Kind == kind).Select(r => (double)r.Sample.Methods));
+        int Methods(string kind, Func<Sample, int> count) => (int)MedianOf(runs.Where(r => r.Kind == kind).Select(r => (double)count(r.Sample)));
         Console.WriteLine($"median: warm game {Median("warm game"):F0} ms, empty {Median("warm empty"):F0} ms, game − empty {Median("warm game") - Median("warm empty"):F0} ms"
             + (cold ? $"; cold game {Median("cold game"):F0} ms, empty {Median("cold empty"):F0} ms, game − empty {Median("cold game") - Median("cold empty"):F0} ms" : ""));
-        Console.WriteLine($"methods compiled at run time before the first frame (median): game {Methods("warm game")}, empty window {Methods("warm empty")}");
+        Console.WriteLine($"methods compiled at run time before the first frame (median): game {Methods("warm game", s => s.Methods)}, {Methods("warm game", s => s.OnDrawingThread)} of them on the drawing thread; empty window {Methods("warm empty", s => s.Methods)}");
     }
 
     private static double MedianOf(IEnumerable<double> values)
@@ -82,7 +82,7 @@ public static partial class StartupBench
         return sorted.Length == 0 ? double.NaN : (sorted[(sorted.Length - 1) / 2] + sorted[sorted.Length / 2]) / 2;
     }
 
-    private readonly record struct Sample(double Ms, int Methods);
+    private readonly record struct Sample(double Ms, int Methods, int OnDrawingThread);
 
     /// <summary>One start of this program, timed from just before it is launched to its mark; null when it failed.</summary>
     private static Sample? Start(string[] args, bool cold)
@@ -103,8 +103,7 @@ public static partial class StartupBench
             Console.Error.WriteLine($"SummerFan: {string.Join(' ', args)} showed no first frame (exit code {process.ExitCode}): {errors.GetAwaiter().GetResult()}");
             return null;
         }
-        var methods = Methods().Match(line);
-        return new Sample(ms, methods.Success ? int.Parse(methods.Groups[1].Value, CultureInfo.InvariantCulture) : -1);
+        return new Sample(ms, Count(Methods(), line), Count(OnDrawingThread(), line));
     }
 
     /// <summary>This program again, through its own launcher when it has one, else through dotnet.</summary>
@@ -116,8 +115,14 @@ public static partial class StartupBench
         return info;
     }
 
+    private static int Count(Regex pattern, string line) =>
+        pattern.Match(line) is { Success: true } m ? int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) : -1;
+
     [GeneratedRegex(@"(\d+) methods compiled")]
     private static partial Regex Methods();
+
+    [GeneratedRegex(@"(\d+) on the drawing thread")]
+    private static partial Regex OnDrawingThread();
 
     private static bool CanDropCaches()
     {
