@@ -41,14 +41,8 @@ public class SaveLoadManager : Component
 
     protected override void Awake()
     {
-        if (instance != null && !instance.IsDestroyed)
-        {
-            Owner.Destroy();
-            return;
-        }
-        instance = this;
-        // Where the writes go, off the frame: the first autosave then costs what the later ones do.
-        Platform.DiskWork.Run(SaveJson.WarmUp, _ => { });
+        if (instance == null || instance.IsDestroyed) instance = this;
+        else Owner.Destroy();
     }
 
     protected override void Update() => health.Offer();
