@@ -282,8 +282,6 @@ public sealed class DesktopHost
         var steps = new StepLoop(app.TargetFrameRate);
         var frames = 0;
         var drawn = 0;
-        var waiting = false;
-        var heldBack = 0;
         var pointer = Raylib.GetMousePosition();
         var steady = new AllocationMeter(warmUpFrames: 30);
         while (true)
@@ -320,16 +318,14 @@ public sealed class DesktopHost
             var due = steps.Schedule.Next(handOn, overlay.IsShowing || runtime.Animating, Raylib.IsWindowFocused(), Minimised(), Time.TimeScale == 0);
             // Left alone, the screen gets the pictures new to it painted on a step of their own and
             // shows them on the next; a player at the window sees every step at once.
-            if (due || waiting || last)
+            if (screen.Show(due || last, paintAhead: drawn > 0 && !handOn && !last, keepShot: last && options.Screenshot != null))
             {
-                waiting = !screen.Show(paintAhead: drawn > 0 && !handOn && !last, keepShot: last && options.Screenshot != null);
-                if (waiting) heldBack++;
-                if (!waiting && drawn++ == 0)
+                steps.Drawn();
+                if (drawn++ == 0)
                 {
                     FirstFrameShown(painter);
                     contentCheck ??= Task.Run(DamagedContent);
                 }
-                if (!waiting) steps.Drawn();
             }
             steady.Frame();
             if (last) break;
@@ -339,7 +335,7 @@ public sealed class DesktopHost
         if (options.Screenshot != null && !screen.HasShot) screen.Draw(keepShot: true);
         if (X11Watch.WindowLost) log.Write("Window : the window was destroyed; quitting", false);
         if (X11Watch.Errors is { } errors) log.Write($"Window : {errors}", false);
-        log.Write($"Quit after {frames} frames, {drawn} of them drawn, {heldBack} held back for new pictures ({labels.LayoutsMade} label layouts, {painter.Count} pictures made, {painter.Reused} of them read from the cache, {steady.Report()})", false);
+        log.Write($"Quit after {frames} frames, {drawn} of them drawn, {screen.HeldBack} held back for new pictures ({labels.LayoutsMade} label layouts, {painter.Count} pictures made, {painter.Reused} of them read from the cache, {steady.Report()})", false);
 
         var code = 0;
         if (options.Screenshot != null && !screen.SavePng(options.Screenshot))

@@ -14,20 +14,33 @@ public sealed class WindowPainter(GameRuntime runtime, SceneRenderer renderer, A
     private static readonly Engine.Color NoCameraBackground = new Camera().Background;
 
     private Raylib_cs.Image shot;
+    private bool holding;
 
     /// <summary>Where the canvas sits in the window now.</summary>
     public CanvasViewport View => CanvasViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     public bool HasShot => shot.Width > 0;
 
-    public void Draw(bool keepShot = false) => Show(paintAhead: false, keepShot);
+    /// <summary>How many steps held their frame back to paint the pictures new to it.</summary>
+    public int HeldBack { get; private set; }
+
+    public void Draw(bool keepShot = false) => TryDraw(paintAhead: false, keepShot);
 
     /// <summary>
-    /// Draws the frame; or, painting ahead, when the frame shows pictures not yet painted, paints
-    /// them and shows nothing (false): the next step shows it with them ready, so that painting and
-    /// drawing each take a step of their own and neither makes one long.
+    /// Draws the frame when it is due or an earlier one was held back; true when it was drawn.
+    /// Painting ahead, a frame that shows pictures not yet painted only gets them painted and is
+    /// held back: the next step shows it with them ready, so that painting and drawing each take a
+    /// step of their own and neither makes one long.
     /// </summary>
-    public bool Show(bool paintAhead, bool keepShot = false)
+    public bool Show(bool due, bool paintAhead, bool keepShot = false)
+    {
+        if (!due && !holding) return false;
+        holding = !TryDraw(paintAhead, keepShot);
+        if (holding) HeldBack++;
+        return !holding;
+    }
+
+    private bool TryDraw(bool paintAhead, bool keepShot)
     {
         var area = PixelArea(View);
         // Pictures not yet painted at this size are painted here, before the window is drawn into.

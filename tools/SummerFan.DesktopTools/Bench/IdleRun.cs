@@ -29,7 +29,6 @@ public sealed class IdleRun(double minutes, WindowPainter window, Action<InputFr
         var frames = new List<IdleStep>(capacity: (int)(minutes * 60 * StepsPerSecond) + 1);
         var clock = Stopwatch.StartNew();
         var end = TimeSpan.FromMinutes(minutes);
-        var waiting = false;
         while (clock.Elapsed < end)
         {
             var seconds = steps.Begin();
@@ -39,14 +38,10 @@ public sealed class IdleRun(double minutes, WindowPainter window, Action<InputFr
             gameFrame(idle, seconds);
             var game = clock.Elapsed.TotalMilliseconds - start;
             var due = steps.Schedule.Next(false, GameRuntime.Current!.Animating, true, false, Time.TimeScale == 0);
-            var drawn = false;
-            var held = false;
-            if (due || waiting)
-            {
-                drawn = window.Show(paintAhead: true);
-                held = waiting = !drawn;
-                if (drawn) steps.Drawn();
-            }
+            var heldBefore = window.HeldBack;
+            var drawn = window.Show(due, paintAhead: true);
+            if (drawn) steps.Drawn();
+            var held = window.HeldBack > heldBefore;
             frames.Add(new IdleStep(clock.Elapsed.TotalMilliseconds - start, game, start / 1000, drawn, held, GC.CollectionCount(0) - collections, System.Runtime.JitInfo.GetCompiledMethodCount() - compiled));
         }
         Report(frames);
