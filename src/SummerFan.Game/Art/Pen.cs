@@ -18,9 +18,12 @@ public sealed class Pen
     public static Color C(string hex) => Color.Hex(hex);
 
     /// <summary>Copies a registered picture into this one, scaled to fit the box and centred in it.</summary>
-    public Pen Stamp(string key, float x, float y, float w, float h)
+    public Pen Stamp(string key, float x, float y, float w, float h) =>
+        PictureLibrary.TryGet(key, out var source) ? Stamp(source, x, y, w, h) : this;
+
+    /// <summary>Copies a picture into this one, scaled to fit the box and centred in it.</summary>
+    public Pen Stamp(VectorPicture source, float x, float y, float w, float h)
     {
-        if (!PictureLibrary.TryGet(key, out var source)) return this;
         var s = MathF.Min(w / source.Width, h / source.Height);
         var o = new Vector2(x + (w - source.Width * s) / 2, y + (h - source.Height * s) / 2);
         Vector2 P(Vector2 v) => o + v * s;

@@ -9,8 +9,7 @@ public static class StageBuilder
 {
     public static void BuildRoom(SceneObject room)
     {
-        var bg = Ui.Fill(room, "Background").AddComponent<Image>();
-        bg.Picture = RoomPictures.Background;
+        RoomBackdrop.Build(room);
         // The view through the window follows the weather.
         Ui.Node(room, "WindowView", 414, 306, 252, 292).AddComponent<Image>().Picture = "weather/bg/0";
     }

@@ -22,7 +22,7 @@ public static class StartScene
         var startObject = new SceneObject("StartManager", managers);
 
         var canvas = MainHomeScene.CanvasRoot(runtime, "Canvas");
-        Ui.Fill(canvas, "Background").AddComponent<Image>().Picture = RoomPictures.Background;
+        RoomBackdrop.Build(canvas);
         Ui.Node(canvas, "WindowView", 414, 306, 252, 292).AddComponent<Image>().Picture = "weather/bg/0";
         Ui.Panel(canvas, "Glow", 0, 0, 720, 1280, Color.Hex("#FFB347").WithAlpha(0.28f));
         BuildTitle(canvas);

@@ -1,0 +1,9 @@
+using SummerFan.Engine;
+
+namespace SummerFan.Art;
+
+/// <summary>
+/// One piece of the room at full size, in canvas units from its top-left corner: a flat panel of
+/// <see cref="Color"/>, or the picture <see cref="Picture"/> when one is named.
+/// </summary>
+public sealed record RoomPart(string Name, float X, float Y, float W, float H, Color Color, string? Picture = null);
