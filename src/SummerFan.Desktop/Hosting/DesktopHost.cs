@@ -180,9 +180,7 @@ public sealed class DesktopHost
             return (null, 2);
         }
         log.Write($"Fonts : using {fontFile}", false);
-        // The letters of the content and of the code's own texts, so a first frame need not grow the atlas.
-        var texts = ContentTexts().Concat(ProgramTexts.Of(typeof(GameApp).Assembly, typeof(GameRuntime).Assembly, typeof(DesktopHost).Assembly));
-        var atlasMaking = Task.Run(() => new GlyphAtlas(fontFile, texts, line => log.Write(line, false)));
+        var atlasMaking = Task.Run(() => new GlyphAtlas(fontFile, SeedTexts, line => log.Write(line, false)));
 
         var audio = new RaylibAudio(log, options.Verbose);
         var services = DesktopServices.Create(options, dataFolder, settings, log, audio);
@@ -414,15 +412,10 @@ public sealed class DesktopHost
 
     private static bool Minimised() => Raylib.IsWindowMinimized() || Raylib.IsWindowHidden();
 
-    /// <summary>The text of every content file, so their letters are in the atlas from the start.</summary>
-    private IEnumerable<string> ContentTexts()
+    /// <summary>The letters of the content and of the code's own texts, so a first frame need not grow the atlas.</summary>
+    private void SeedTexts(Action<ReadOnlySpan<char>> text)
     {
-        if (!Directory.Exists(content)) yield break;
-        var binary = new HashSet<string>(StringComparer.OrdinalIgnoreCase) { ".png", ".jpg", ".jpeg", ".wav", ".ogg", ".mp3", ".ttf", ".otf", ".ttc" };
-        foreach (var file in Directory.EnumerateFiles(content, "*", SearchOption.AllDirectories))
-        {
-            if (binary.Contains(Path.GetExtension(file)) || new FileInfo(file).Length > 8 << 20) continue;
-            yield return File.ReadAllText(file);
-        }
+        ContentTexts.Each(content, text);
+        ProgramTexts.Each([typeof(GameApp).Assembly, typeof(GameRuntime).Assembly, typeof(DesktopHost).Assembly], text);
     }
 }

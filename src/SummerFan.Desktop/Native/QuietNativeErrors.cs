@@ -6,7 +6,8 @@ namespace SummerFan.Desktop.Native;
 /// Runs a native call with the process's standard error pointed at /dev/null. The sound library
 /// prints a page of complaints on machines without a sound card; we log one line of our own instead.
 /// It writes straight to file descriptor 2, past .NET's Console.Error, so only pointing the descriptor
-/// itself elsewhere (dup2) silences it.
+/// itself elsewhere (dup2) silences it. Console.Error needs no flush first: it writes through on every
+/// call, and touching it would load the console's code into a game that never uses it.
 /// </summary>
 public static partial class QuietNativeErrors
 {
@@ -29,7 +30,6 @@ public static partial class QuietNativeErrors
             call();
             return;
         }
-        Console.Error.Flush();
         _ = Dup2(nul, StandardError);
         try
         {

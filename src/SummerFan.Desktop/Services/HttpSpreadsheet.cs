@@ -28,6 +28,10 @@ public sealed class HttpSpreadsheet : ISpreadsheetService
 
     /// <summary>The spreadsheet of a settings address; without a usable address, the one that says none is configured.</summary>
     public static ISpreadsheetService Create(string? settingsAddress, Action<Action> toMainThread) =>
+        // No address, the usual case, is told without loading the address parser.
+        string.IsNullOrWhiteSpace(settingsAddress) ? new UnconfiguredSpreadsheet(toMainThread) : Parsed(settingsAddress, toMainThread);
+
+    private static ISpreadsheetService Parsed(string settingsAddress, Action<Action> toMainThread) =>
         Uri.TryCreate(settingsAddress, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
             ? new HttpSpreadsheet(uri, toMainThread)
             : new UnconfiguredSpreadsheet(toMainThread);

@@ -7,12 +7,12 @@ namespace SummerFan.Desktop.Services;
 public sealed class SystemWebBrowser : IWebBrowser
 {
     private readonly ILogSink log;
-    private readonly Action<ProcessStartInfo> launch;
+    private readonly Action<ProcessStartInfo>? launch;
 
     public SystemWebBrowser(ILogSink log, Action<ProcessStartInfo>? launch = null)
     {
         this.log = log;
-        this.launch = launch ?? (info => Process.Start(info)?.Dispose());
+        this.launch = launch;
     }
 
     public static bool TryGetWebAddress(string? url, out Uri uri)
@@ -37,7 +37,7 @@ public sealed class SystemWebBrowser : IWebBrowser
         info.ArgumentList.Add(uri.AbsoluteUri);
         try
         {
-            launch(info);
+            (launch ?? Start)(info);
             log.Write($"WebBrowser : opened {uri.AbsoluteUri}", false);
             return true;
         }
@@ -47,6 +47,9 @@ public sealed class SystemWebBrowser : IWebBrowser
             return false;
         }
     }
+
+    // Started only when a page is opened: the process support is not loaded for a game that opens none.
+    private static void Start(ProcessStartInfo info) => Process.Start(info)?.Dispose();
 
     private static string Opener() =>
         OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";

@@ -30,7 +30,8 @@ public sealed unsafe class GlyphAtlas : IDisposable
     private readonly Image[] pending = new Image[2];
     private readonly Action<string> log;
 
-    public GlyphAtlas(string fontFile, IEnumerable<string> seedTexts, Action<string> log)
+    /// <param name="seed">Hands each text whose letters the atlas starts with to the action it is given.</param>
+    public GlyphAtlas(string fontFile, Action<Action<ReadOnlySpan<char>>> seed, Action<string> log)
     {
         this.log = log;
         fontData = new MappedFile(fontFile);
@@ -39,7 +40,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
         // was seen to corrupt memory when given a single letter.
         letters[1].Add('?');
         letters[1].Add(' ');
-        foreach (var text in seedTexts) AddLetters(0, text);
+        seed(text => AddLetters(0, text));
         Build(0);
         Generation++;
     }

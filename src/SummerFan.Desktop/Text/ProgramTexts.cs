@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using System.Reflection;
-using System.Text;
+using System.Runtime.InteropServices;
 using SummerFan.Desktop.Native;
 
 namespace SummerFan.Desktop.Text;
@@ -12,29 +12,28 @@ namespace SummerFan.Desktop.Text;
 /// </summary>
 public static class ProgramTexts
 {
-    public static IEnumerable<string> Of(params Assembly[] assemblies)
+    /// <summary>Hands each text of the assemblies to <paramref name="text"/> as it stands in the file, making no string of it.</summary>
+    public static void Each(IEnumerable<Assembly> assemblies, Action<ReadOnlySpan<char>> text)
     {
         foreach (var assembly in assemblies)
         {
             if (string.IsNullOrEmpty(assembly.Location) || !File.Exists(assembly.Location)) continue;
             // Mapped rather than read: only the pages of the string table are touched, and an array of
             // the whole file would be left on the large object heap, which a start never collects.
-            IReadOnlyList<string> texts;
-            using (var file = new MappedFile(assembly.Location)) texts = InFile(file.Bytes);
-            foreach (var text in texts) yield return text;
+            using var file = new MappedFile(assembly.Location);
+            InFile(file.Bytes, text);
         }
     }
 
-    /// <summary>The strings of a .NET assembly's image; none when it is not one or is damaged.</summary>
-    public static IReadOnlyList<string> InFile(ReadOnlySpan<byte> image)
+    /// <summary>The strings of a .NET assembly's image; none when it is not one, and those before the fault when it is damaged.</summary>
+    public static void InFile(ReadOnlySpan<byte> image, Action<ReadOnlySpan<char>> text)
     {
         try
         {
-            return UserStrings(image, UserStringHeap(image));
+            UserStrings(image, UserStringHeap(image), text);
         }
         catch (Exception e) when (e is ArgumentOutOfRangeException or IndexOutOfRangeException)
         {
-            return [];
         }
     }
 
@@ -78,9 +77,8 @@ public static class ProgramTexts
     }
 
     /// <summary>Each entry: its length (compressed), UTF-16 text, and one flag byte.</summary>
-    private static List<string> UserStrings(ReadOnlySpan<byte> pe, (int Start, int Length) heap)
+    private static void UserStrings(ReadOnlySpan<byte> pe, (int Start, int Length) heap, Action<ReadOnlySpan<char>> text)
     {
-        var texts = new List<string>();
         var at = heap.Start;
         var end = heap.Start + heap.Length;
         while (at < end)
@@ -92,10 +90,10 @@ public static class ProgramTexts
             else { length = ((first & 0x1F) << 24) | (pe[at + 1] << 16) | (pe[at + 2] << 8) | pe[at + 3]; at += 4; }
             if (length == 0) continue;
             if (at + length > end) break;
-            texts.Add(Encoding.Unicode.GetString(pe.Slice(at, length - 1)));
+            // UTF-16 in the order of a little-endian machine, which is every one the game runs on.
+            text(MemoryMarshal.Cast<byte, char>(pe.Slice(at, length - 1)));
             at += length;
         }
-        return texts;
     }
 
     private static int U16(ReadOnlySpan<byte> b, int at) => BinaryPrimitives.ReadUInt16LittleEndian(b.Slice(at, 2));

@@ -12,7 +12,7 @@ public class GlyphAtlasTests
     {
         var font = FontLocator.Find(null, null, Path.Combine(Path.GetTempPath(), "summerfan-test-font.txt"), _ => { }, out var problem)
                    ?? throw new InvalidOperationException(problem);
-        using var atlas = new GlyphAtlas(font, ["여름 선풍기 바람"], _ => { });
+        using var atlas = new GlyphAtlas(font, text => text("여름 선풍기 바람"), _ => { });
         var typesetter = new LabelTypesetter(atlas, 1f);
         var label = new SceneObject("Title") { Size = new Vector2(600, 200) }.AddComponent<Label>();
         label.Text = "여름 <size=100>바람</size>";

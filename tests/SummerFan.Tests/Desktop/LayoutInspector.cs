@@ -46,9 +46,11 @@ public sealed partial class LayoutInspector : IDisposable
         var font = FontLocator.Find(null, null, Path.Combine(Path.GetTempPath(), "summerfan-test-font.txt"), _ => { }, out var problem)
                    ?? throw new InvalidOperationException(problem);
         // Seeded as the window seeds it, so the atlas is not rebuilt for every new letter.
-        var texts = Directory.EnumerateFiles(ContentFiles.Folder, "*.json", SearchOption.AllDirectories).Select(File.ReadAllText)
-            .Concat(ProgramTexts.Of(typeof(GameApp).Assembly));
-        atlas = new GlyphAtlas(font, texts, _ => { });
+        atlas = new GlyphAtlas(font, text =>
+        {
+            ContentTexts.Each(ContentFiles.Folder, text);
+            ProgramTexts.Each([typeof(GameApp).Assembly], text);
+        }, _ => { });
         typesetter = new LabelTypesetter(atlas, 1f);
     }
 

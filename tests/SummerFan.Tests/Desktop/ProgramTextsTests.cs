@@ -11,12 +11,21 @@ public class ProgramTextsTests
     public void TheCodesOwnTextsAreReadFromTheAssemblyAndADamagedOneGivesNone()
     {
         var image = File.ReadAllBytes(typeof(ProgramTextsTests).Assembly.Location);
-        Assert.Contains(Marker, ProgramTexts.InFile(image));
-        Assert.Contains(ProgramTexts.Of(typeof(ProgramTexts).Assembly), t => t.StartsWith("SummerFan: could not open a window"));
+        Assert.Contains(Marker, InFile(image));
+        var texts = new List<string>();
+        ProgramTexts.Each([typeof(ProgramTexts).Assembly], t => texts.Add(t.ToString()));
+        Assert.Contains(texts, t => t.StartsWith("SummerFan: could not open a window"));
 
         // Cut short or not an assembly at all: nothing, and no fault.
-        ProgramTexts.InFile(image.AsSpan(0, image.Length / 2));
+        InFile(image[..(image.Length / 2)]);
         foreach (var damaged in new[] { image[..200], new byte[64], Array.Empty<byte>() })
-            Assert.Empty(ProgramTexts.InFile(damaged));
+            Assert.Empty(InFile(damaged));
+    }
+
+    private static List<string> InFile(byte[] image)
+    {
+        var texts = new List<string>();
+        ProgramTexts.InFile(image, t => texts.Add(t.ToString()));
+        return texts;
     }
 }

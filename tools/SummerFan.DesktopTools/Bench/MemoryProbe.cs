@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 using SummerFan.Core;
 using SummerFan.Desktop.Hosting;
@@ -69,13 +68,19 @@ public static class MemoryProbe
 
     private static void Report(string name)
     {
-        Console.WriteLine($"{LinePrefix}\t{name}\t{Process.GetCurrentProcess().PeakWorkingSet64}");
+        // Read straight from the kernel: the process classes would add their own code to the peak they report.
+        var peak = long.Parse(Status("VmHWM").Split(' ')[1]) << 10;
+        Console.WriteLine($"{LinePrefix}\t{name}\t{peak}");
         // Where the memory is at the end, for a look by hand: the managed share and the kinds of pages.
-        var pages = File.ReadLines("/proc/self/status").Where(l => l.StartsWith("Rss", StringComparison.Ordinal))
-            .Select(l => string.Join(' ', l.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)));
+        var pages = new[] { "RssAnon", "RssFile", "RssShmem" }.Select(Status);
         Console.WriteLine($"{name}: {GC.GetTotalAllocatedBytes() >> 10} KB allocated in {GC.CollectionCount(0)} collections, "
             + $"{System.Runtime.JitInfo.GetCompiledMethodCount()} methods compiled; {string.Join(", ", pages)}");
     }
+
+    /// <summary>One line of /proc/self/status, its spaces squeezed: "VmHWM: 1234 kB".</summary>
+    private static string Status(string key) =>
+        string.Join(' ', File.ReadLines("/proc/self/status").First(l => l.StartsWith(key + ":", StringComparison.Ordinal))
+            .Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
 
     private static int Fail(string why)
     {
