@@ -31,6 +31,8 @@ public class ContentCheckTests
     [InlineData("Tables/EndingSheet.json", "\"28\"\n   ],\n   \"temper:float\"", "\"29\"\n   ],\n   \"temper:float\"", "Tables/EndingSheet.json", "$.jsonObject.Data['endingImageIndex:int'][28]", "out of range")]
     // An event name that no ending matches.
     [InlineData("Scene/events.json", "\"name\": \"별똥별 소원\"", "\"name\": \"유성우\"", "Scene/events.json", "$[3].name", "유성우")]
+    [InlineData("Scene/events.json", "\"name\": \"별똥별 소원\"", "\"name\": null", "Scene/events.json", "$[3].name", "null is no authored value")]
+    [InlineData("Scene/techtree.json", "\"fanName\": \"HandFan\"", "\"fanName\": null", "Scene/techtree.json", "$.buyCheck[2].fanName", "null is no authored value")]
     [InlineData("Scene/events.json", "\"name\": \"은행 피서\"", "\"name\": \"은행 피난\"", "Scene/events.json", "$[18].name", "은행 피난")]
     // A condition text that disagrees with its tech-tree rule.
     [InlineData("Tables/DefaultTable.json", "\"태극 부채 보유\"", "\"느림보 선풍기 보유\"", "Tables/DefaultTable.json", "$.jsonObject.Data['Condition:string'][6]", "MiniFan")]

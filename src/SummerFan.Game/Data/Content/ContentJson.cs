@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -65,29 +66,36 @@ public static class ContentJson
         typeof(Component).IsAssignableFrom(type) || typeof(SceneObject).IsAssignableFrom(type);
 
     // Null would reach the game as a missing name or list where it expects one; nothing authored is null.
+    // Read token by token, naming the path only of a null found: a path for every value read would be
+    // most of what reading the content leaves on the heap.
     private static string? NullAt(string text)
     {
-        using var doc = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
-        return NullAt(doc.RootElement, "$");
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text), new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip });
+        // Per open object, the member being read; per open array, the index of the item being read.
+        var path = new List<(string? Member, int Item)>();
+        while (reader.Read())
+        {
+            var token = reader.TokenType;
+            if (token == JsonTokenType.PropertyName)
+            {
+                path[^1] = (reader.GetString(), 0);
+                continue;
+            }
+            if (token is JsonTokenType.EndObject or JsonTokenType.EndArray)
+            {
+                path.RemoveAt(path.Count - 1);
+                continue;
+            }
+            // A value (or a container opening) is the next item of an array it stands in.
+            if (path.Count > 0 && path[^1].Member == null) path[^1] = (null, path[^1].Item + 1);
+            if (token == JsonTokenType.Null) return PathOf(path);
+            if (token is JsonTokenType.StartObject or JsonTokenType.StartArray) path.Add((token == JsonTokenType.StartObject ? "" : null, -1));
+        }
+        return null;
     }
 
-    private static string? NullAt(JsonElement element, string path)
-    {
-        switch (element.ValueKind)
-        {
-            case JsonValueKind.Null: return path;
-            case JsonValueKind.Object:
-                foreach (var member in element.EnumerateObject())
-                    if (NullAt(member.Value, $"{path}.{member.Name}") is { } found) return found;
-                return null;
-            case JsonValueKind.Array:
-                var i = 0;
-                foreach (var item in element.EnumerateArray())
-                    if (NullAt(item, $"{path}[{i++}]") is { } found) return found;
-                return null;
-            default: return null;
-        }
-    }
+    private static string PathOf(List<(string? Member, int Item)> path) =>
+        "$" + string.Concat(path.Select(p => p.Member != null ? $".{p.Member}" : $"[{p.Item}]"));
 
     private static string FirstLine(string message)
     {
