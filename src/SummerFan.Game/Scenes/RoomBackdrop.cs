@@ -12,7 +12,7 @@ public static class RoomBackdrop
         foreach (var part in RoomPictures.Parts)
         {
             if (part.Picture is { } key) Ui.Picture(room, part.Name, part.X, part.Y, part.W, part.H, key);
-            else Ui.Panel(room, part.Name, part.X, part.Y, part.W, part.H, part.Color);
+            else Ui.Panel(room, part.Name, part.X, part.Y, part.W, part.H, part.Color, part.Radius);
         }
         return room;
     }
