@@ -21,6 +21,7 @@ public sealed unsafe class PictureCache : IDisposable
     private const uint Magic = 0x58504653;
     private const int HeaderBytes = 20;
     private const string FirstFrameList = "first-frame.txt";
+    private const int BandBytes = 64 << 10;
 
     private readonly string? folder;
     private readonly ILogSink log;
@@ -58,28 +59,83 @@ public sealed unsafe class PictureCache : IDisposable
         if (folder == null) return null;
         var file = FileOf(picture, scale, width, height);
         asked?.Add(Path.GetFileName(file));
-        var damaged = false;
         var bytes = TakeReadAhead(file);
-        if (bytes == null) bytes = ReadWhole(file, out damaged);
-        // A whole file of another size under this name would take a clash of 128-bit hashes.
-        if (bytes != null && (Int(bytes, 4) != width || Int(bytes, 8) != height))
-        {
-            NativeMemory.Free(bytes);
-            bytes = null;
-            damaged = true;
-        }
+        var damaged = false;
+        var id = bytes != null ? Upload(bytes, width, height, out damaged) : Stream(file, width, height, out damaged);
         if (damaged) log.Write($"Pictures : the kept picture {file} is damaged; painting it again", false);
-        if (bytes == null) return null;
+        if (id == 0) return null;
+        Reused++;
+        return new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    /// <summary>A texture of a file read ahead, which it then frees; 0 when it is of another size.</summary>
+    private static uint Upload(byte* bytes, int width, int height, out bool damaged)
+    {
         try
         {
-            var id = Rlgl.LoadTexture(bytes + HeaderBytes, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
-            if (id == 0) return null;
-            Reused++;
-            return new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            // A whole file of another size under this name would take a clash of 128-bit hashes.
+            damaged = Int(bytes, 4) != width || Int(bytes, 8) != height;
+            return damaged ? 0 : Rlgl.LoadTexture(bytes + HeaderBytes, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
         }
         finally
         {
             NativeMemory.Free(bytes);
+        }
+    }
+
+    /// <summary>
+    /// A texture filled from the file a band of rows at a time, so no copy of the whole picture is
+    /// held beside it; 0 when the file is not there or not whole, and also, with
+    /// <paramref name="damaged"/> set, when it is not this picture or its pixels do not match their checksum.
+    /// </summary>
+    private static uint Stream(string file, int width, int height, out bool damaged)
+    {
+        damaged = false;
+        try
+        {
+            if (!File.Exists(file)) return 0;
+            using var handle = File.OpenHandle(file);
+            Span<byte> header = stackalloc byte[HeaderBytes];
+            if (!ReadAll(handle, header, 0)) return 0;
+            var (w, h) = (Int(header, 4), Int(header, 8));
+            if (w <= 0 || h <= 0 || RandomAccess.GetLength(handle) != HeaderBytes + 4L * w * h) return 0;
+            damaged = BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic || w != width || h != height;
+            if (damaged) return 0;
+            var id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+            if (id == 0) return 0;
+            damaged = !Fill(handle, id, width, height, BinaryPrimitives.ReadUInt64LittleEndian(header[12..]));
+            if (!damaged) return id;
+            Rlgl.UnloadTexture(id);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return 0;
+        }
+    }
+
+    /// <summary>Uploads the file's pixels band by band; false when they end early or do not match the checksum.</summary>
+    private static bool Fill(SafeFileHandle handle, uint id, int width, int height, ulong checksum)
+    {
+        var rowBytes = 4 * width;
+        var rows = Math.Clamp(BandBytes / rowBytes, 1, height);
+        var band = (byte*)NativeMemory.Alloc((nuint)(rows * rowBytes));
+        try
+        {
+            var hash = new XxHash3();
+            for (var y = 0; y < height; y += rows)
+            {
+                var count = Math.Min(rows, height - y);
+                var pixels = new Span<byte>(band, count * rowBytes);
+                if (!ReadAll(handle, pixels, HeaderBytes + (long)rowBytes * y)) return false;
+                hash.Append(pixels);
+                Rlgl.UpdateTexture(id, 0, y, width, count, PixelFormat.UncompressedR8G8B8A8, band);
+            }
+            return hash.GetCurrentHashAsUInt64() == checksum;
+        }
+        finally
+        {
+            NativeMemory.Free(band);
         }
     }
 
