@@ -33,9 +33,13 @@ public static class EndingPictures
             .Circle(32, 52, 4.5f, C("#FFFFFF")));
         for (var i = 0; i < Scenes.Length; i++)
         {
-            var picture = new VectorPicture(W, H);
-            Scenes[i](new Pen(picture));
-            PictureLibrary.Register(Key(i), picture);
+            var scene = Scenes[i];
+            PictureLibrary.Register(Key(i), () =>
+            {
+                var picture = new VectorPicture(W, H);
+                scene(new Pen(picture));
+                return picture;
+            });
         }
     }
 

@@ -24,9 +24,12 @@ public static class EventPictures
     {
         foreach (var (name, draw) in Scenes)
         {
-            var picture = new VectorPicture(W, H);
-            draw(new Pen(picture));
-            PictureLibrary.Register(Key(name), picture);
+            PictureLibrary.Register(Key(name), () =>
+            {
+                var picture = new VectorPicture(W, H);
+                draw(new Pen(picture));
+                return picture;
+            });
         }
     }
 

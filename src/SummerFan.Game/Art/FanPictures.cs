@@ -28,23 +28,32 @@ public static class FanPictures
     public static void Register()
     {
         foreach (var model in FanModels.All) RegisterModel(model, FanDesigns.For(model));
-        for (var g = 1; g <= MaxGrade; g++) PictureLibrary.Register(Star(g), Stars(g));
+        for (var g = 1; g <= MaxGrade; g++)
+        {
+            var grade = g;
+            PictureLibrary.Register(Star(grade), () => Stars(grade));
+        }
     }
 
     private static void RegisterModel(FanName model, FanDesign d)
     {
-        var whole = new VectorPicture(FanDesign.Width, FanDesign.Height);
-        var pen = new Pen(whole);
-        d.Body(pen);
-        d.Blade(pen, d.Head.X, d.Head.Y);
-        d.Cover?.Invoke(pen, d.Head.X, d.Head.Y);
-        PictureLibrary.Register(Catalogue(model), whole);
-
-        var body = new VectorPicture(FanDesign.Width, FanDesign.Height);
-        d.Body(new Pen(body));
-        PictureLibrary.Register(Body(model), body);
-        PictureLibrary.Register(Blade(model), Square(d, d.Blade));
-        if (d.Cover != null) PictureLibrary.Register(Cover(model), Square(d, d.Cover));
+        PictureLibrary.Register(Catalogue(model), () =>
+        {
+            var whole = new VectorPicture(FanDesign.Width, FanDesign.Height);
+            var pen = new Pen(whole);
+            d.Body(pen);
+            d.Blade(pen, d.Head.X, d.Head.Y);
+            d.Cover?.Invoke(pen, d.Head.X, d.Head.Y);
+            return whole;
+        });
+        PictureLibrary.Register(Body(model), () =>
+        {
+            var body = new VectorPicture(FanDesign.Width, FanDesign.Height);
+            d.Body(new Pen(body));
+            return body;
+        });
+        PictureLibrary.Register(Blade(model), () => Square(d, d.Blade));
+        if (d.Cover is { } cover) PictureLibrary.Register(Cover(model), () => Square(d, cover));
     }
 
     private static VectorPicture Square(FanDesign d, Action<Pen, float, float> draw)

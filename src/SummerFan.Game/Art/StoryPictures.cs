@@ -14,7 +14,11 @@ public static class StoryPictures
 
     public static void Register()
     {
-        for (var i = 0; i < Panels.Length; i++) PictureLibrary.Register($"story/{i}", Draw(Panel, Panel, Panels[i]));
+        for (var i = 0; i < Panels.Length; i++)
+        {
+            var panel = Panels[i];
+            PictureLibrary.Register($"story/{i}", () => Draw(Panel, Panel, panel));
+        }
     }
 
     public static VectorPicture Draw(float w, float h, Action<Pen> scene)

@@ -17,11 +17,15 @@ public static class TutorialPictures
 
     private static readonly Action<Pen>[] Pages = { TapPage, SpinPage, GaugesPage, ShopPage, EventPage };
 
-    /// <summary>Registered after every other picture, since the pages are made of them.</summary>
+    /// <summary>The pages are made of the other pictures, drawn when a page is first shown.</summary>
     public static void Register()
     {
-        for (var i = 0; i < Pages.Length; i++) PictureLibrary.Register($"tutorial/{i}", StoryPictures.Draw(PageW, PageH, Pages[i]));
-        PictureLibrary.Register(KeyboardPicture.Key, StoryPictures.Draw(PageW, PageH, KeyboardPicture.Draw));
+        for (var i = 0; i < Pages.Length; i++)
+        {
+            var page = Pages[i];
+            PictureLibrary.Register($"tutorial/{i}", () => StoryPictures.Draw(PageW, PageH, page));
+        }
+        PictureLibrary.Register(KeyboardPicture.Key, () => StoryPictures.Draw(PageW, PageH, KeyboardPicture.Draw));
     }
 
     private static void TapPage(Pen p)
