@@ -12,6 +12,7 @@ public static class Program
     public static int Run(string[] args, HostHooks hooks)
     {
         Native.MallocTuning.Apply();
+        Services.FileLogSink.PrepareStamps();
         DesktopOptions options;
         try
         {

@@ -34,9 +34,15 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public string FilePath => path;
 
+    /// <summary>
+    /// Reads the local time zone and readies the stamps' formatting on another thread: done on the
+    /// first line, they hold the start up for some milliseconds before the window can open.
+    /// </summary>
+    public static void PrepareStamps() => Task.Run(() => Stamp());
+
     public void Write(string line, bool error)
     {
-        var stamp = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+        var stamp = Stamp();
         var text = $"{stamp} {(error ? "ERROR" : "info ")} {line}\n";
         lock (gate)
         {
@@ -46,6 +52,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
             Console.Error.Write(text);
         }
     }
+
+    private static string Stamp() => DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
 
     /// <summary>False when the line could not be written to the file.</summary>
     private bool Append(string text)
