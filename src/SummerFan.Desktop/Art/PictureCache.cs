@@ -3,6 +3,7 @@ using System.IO.Hashing;
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 using Raylib_cs;
+using SummerFan.Desktop.Services;
 using SummerFan.Engine;
 
 namespace SummerFan.Desktop.Art;
@@ -96,7 +97,7 @@ public sealed unsafe class PictureCache : IDisposable
             if (!File.Exists(file)) return 0;
             using var handle = File.OpenHandle(file);
             Span<byte> header = stackalloc byte[HeaderBytes];
-            if (!ReadAll(handle, header, 0)) return 0;
+            if (!FileReads.ReadAll(handle, header, 0)) return 0;
             var (w, h) = (Int(header, 4), Int(header, 8));
             if (w <= 0 || h <= 0 || RandomAccess.GetLength(handle) != HeaderBytes + 4L * w * h) return 0;
             damaged = BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic || w != width || h != height;
@@ -127,7 +128,7 @@ public sealed unsafe class PictureCache : IDisposable
             {
                 var count = Math.Min(rows, height - y);
                 var pixels = new Span<byte>(band, count * rowBytes);
-                if (!ReadAll(handle, pixels, HeaderBytes + (long)rowBytes * y)) return false;
+                if (!FileReads.ReadAll(handle, pixels, HeaderBytes + (long)rowBytes * y)) return false;
                 hash.Append(pixels);
                 Rlgl.UpdateTexture(id, 0, y, width, count, PixelFormat.UncompressedR8G8B8A8, band);
             }
@@ -198,13 +199,13 @@ public sealed unsafe class PictureCache : IDisposable
             using var handle = File.OpenHandle(file);
             var length = RandomAccess.GetLength(handle);
             Span<byte> header = stackalloc byte[HeaderBytes];
-            if (length < HeaderBytes || length > int.MaxValue || !ReadAll(handle, header, 0)) return null;
+            if (length < HeaderBytes || length > int.MaxValue || !FileReads.ReadAll(handle, header, 0)) return null;
             var (width, height) = (Int(header, 4), Int(header, 8));
             if (width <= 0 || height <= 0 || length != HeaderBytes + 4L * width * height) return null;
             bytes = (byte*)NativeMemory.Alloc((nuint)length);
             var data = new Span<byte>(bytes, (int)length);
             header.CopyTo(data);
-            if (!ReadAll(handle, data[HeaderBytes..], HeaderBytes)) return null;
+            if (!FileReads.ReadAll(handle, data[HeaderBytes..], HeaderBytes)) return null;
             damaged = BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic || BinaryPrimitives.ReadUInt64LittleEndian(header[12..]) != Checksum(data[HeaderBytes..]);
             if (damaged) return null;
             var whole = bytes;
@@ -219,19 +220,6 @@ public sealed unsafe class PictureCache : IDisposable
         {
             NativeMemory.Free(bytes);
         }
-    }
-
-    /// <summary>Fills the span from that offset of the file; false when the file ends first.</summary>
-    private static bool ReadAll(SafeFileHandle handle, Span<byte> into, long offset)
-    {
-        var done = 0;
-        while (done < into.Length)
-        {
-            var n = RandomAccess.Read(handle, into[done..], offset + done);
-            if (n <= 0) return false;
-            done += n;
-        }
-        return true;
     }
 
     private static int Int(ReadOnlySpan<byte> header, int at) => BinaryPrimitives.ReadInt32LittleEndian(header[at..]);

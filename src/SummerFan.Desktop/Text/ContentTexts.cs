@@ -1,4 +1,5 @@
 using System.Text;
+using SummerFan.Desktop.Services;
 
 namespace SummerFan.Desktop.Text;
 
@@ -27,10 +28,10 @@ public static class ContentTexts
             var length = RandomAccess.GetLength(handle);
             if (length > LargestFile) continue;
             if (bytes.Length < length) bytes = new byte[length];
-            var read = 0;
-            for (int got; read < length && (got = RandomAccess.Read(handle, bytes.AsSpan(read, (int)length - read), read)) > 0;) read += got;
-            var utf8 = bytes.AsSpan(0, read);
-            if (chars.Length < Encoding.UTF8.GetMaxCharCount(read)) chars = new char[Encoding.UTF8.GetMaxCharCount(read)];
+            var utf8 = bytes.AsSpan(0, (int)length);
+            if (!FileReads.ReadAll(handle, utf8, 0)) continue;
+            var most = Encoding.UTF8.GetMaxCharCount(utf8.Length);
+            if (chars.Length < most) chars = new char[most];
             text(chars.AsSpan(0, Encoding.UTF8.GetChars(utf8, chars)));
         }
     }

@@ -34,12 +34,7 @@ public static class EndingPictures
         for (var i = 0; i < Scenes.Length; i++)
         {
             var scene = Scenes[i];
-            PictureLibrary.Register(Key(i), () =>
-            {
-                var picture = new VectorPicture(W, H);
-                scene(new Pen(picture));
-                return picture;
-            });
+            PictureLibrary.Register(Key(i), () => Pen.Draw(W, H, scene));
         }
     }
 

@@ -22,15 +22,7 @@ public static class EventPictures
 
     public static void Register()
     {
-        foreach (var (name, draw) in Scenes)
-        {
-            PictureLibrary.Register(Key(name), () =>
-            {
-                var picture = new VectorPicture(W, H);
-                draw(new Pen(picture));
-                return picture;
-            });
-        }
+        foreach (var (name, draw) in Scenes) PictureLibrary.Register(Key(name), () => Pen.Draw(W, H, draw));
     }
 
     private static void Bill(Pen p)

@@ -37,21 +37,13 @@ public static class FanPictures
 
     private static void RegisterModel(FanName model, FanDesign d)
     {
-        PictureLibrary.Register(Catalogue(model), () =>
+        PictureLibrary.Register(Catalogue(model), () => Pen.Draw(FanDesign.Width, FanDesign.Height, pen =>
         {
-            var whole = new VectorPicture(FanDesign.Width, FanDesign.Height);
-            var pen = new Pen(whole);
             d.Body(pen);
             d.Blade(pen, d.Head.X, d.Head.Y);
             d.Cover?.Invoke(pen, d.Head.X, d.Head.Y);
-            return whole;
-        });
-        PictureLibrary.Register(Body(model), () =>
-        {
-            var body = new VectorPicture(FanDesign.Width, FanDesign.Height);
-            d.Body(new Pen(body));
-            return body;
-        });
+        }));
+        PictureLibrary.Register(Body(model), () => Pen.Draw(FanDesign.Width, FanDesign.Height, d.Body));
         PictureLibrary.Register(Blade(model), () => Square(d, d.Blade));
         if (d.Cover is { } cover) PictureLibrary.Register(Cover(model), () => Square(d, cover));
     }

@@ -17,6 +17,14 @@ public sealed class Pen
 
     public static Color C(string hex) => Color.Hex(hex);
 
+    /// <summary>A new picture of that size, drawn by <paramref name="scene"/>.</summary>
+    public static VectorPicture Draw(float w, float h, Action<Pen> scene)
+    {
+        var picture = new VectorPicture(w, h);
+        scene(new Pen(picture));
+        return picture;
+    }
+
     /// <summary>Copies a registered picture into this one, scaled to fit the box and centred in it.</summary>
     public Pen Stamp(string key, float x, float y, float w, float h) =>
         PictureLibrary.TryGet(key, out var source) ? Stamp(source, x, y, w, h) : this;

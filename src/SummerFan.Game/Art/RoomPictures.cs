@@ -56,21 +56,21 @@ public static class RoomPictures
             .Ring(114, 545, 40, 46, C("#8B5E3C"))
             .Line(114, 545, 114, 515, 5, C("#3B2F2A"))
             .Line(114, 545, 136, 556, 5, C("#3B2F2A")));
-        var whole = new Pen(new VectorPicture(Width, Height));
-        foreach (var part in Parts)
+        PictureLibrary.Register(Background, Pen.Draw(Width, Height, whole =>
         {
-            if (part.Picture is { } key) whole.Stamp(key, part.X, part.Y, part.W, part.H);
-            else whole.Rect(part.X, part.Y, part.W, part.H, part.Color, part.Radius);
-        }
-        PictureLibrary.Register(Background, whole.Picture);
+            foreach (var part in Parts)
+            {
+                if (part.Picture is { } key) whole.Stamp(key, part.X, part.Y, part.W, part.H);
+                else whole.Rect(part.X, part.Y, part.W, part.H, part.Color, part.Radius);
+            }
+        }));
     }
 
     /// <summary>A detail drawn where it stands in the room, kept as a picture of its part's box alone.</summary>
     private static void Detail(string key, Action<Pen> draw)
     {
         var part = Parts.First(p => p.Picture == key);
-        var room = new Pen(new VectorPicture(Width, Height));
-        draw(room);
-        PictureLibrary.Register(key, new Pen(new VectorPicture(part.W, part.H)).Stamp(room.Picture, -part.X, -part.Y, Width, Height).Picture);
+        var room = Pen.Draw(Width, Height, draw);
+        PictureLibrary.Register(key, Pen.Draw(part.W, part.H, p => p.Stamp(room, -part.X, -part.Y, Width, Height)));
     }
 }

@@ -17,15 +17,8 @@ public static class StoryPictures
         for (var i = 0; i < Panels.Length; i++)
         {
             var panel = Panels[i];
-            PictureLibrary.Register($"story/{i}", () => Draw(Panel, Panel, panel));
+            PictureLibrary.Register($"story/{i}", () => Pen.Draw(Panel, Panel, panel));
         }
-    }
-
-    public static VectorPicture Draw(float w, float h, Action<Pen> scene)
-    {
-        var picture = new VectorPicture(w, h);
-        scene(new Pen(picture));
-        return picture;
     }
 
     private static void HeatWave(Pen p)

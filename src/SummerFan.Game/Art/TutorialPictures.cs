@@ -23,9 +23,9 @@ public static class TutorialPictures
         for (var i = 0; i < Pages.Length; i++)
         {
             var page = Pages[i];
-            PictureLibrary.Register($"tutorial/{i}", () => StoryPictures.Draw(PageW, PageH, page));
+            PictureLibrary.Register($"tutorial/{i}", () => Pen.Draw(PageW, PageH, page));
         }
-        PictureLibrary.Register(KeyboardPicture.Key, () => StoryPictures.Draw(PageW, PageH, KeyboardPicture.Draw));
+        PictureLibrary.Register(KeyboardPicture.Key, () => Pen.Draw(PageW, PageH, KeyboardPicture.Draw));
     }
 
     private static void TapPage(Pen p)
