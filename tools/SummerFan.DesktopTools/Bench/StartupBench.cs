@@ -42,7 +42,7 @@ public static partial class StartupBench
         if (first == null) return 1;
         var runs = new List<(string Kind, Sample Sample)>();
         Console.WriteLine($"start-up to the first presented frame, from the process start; {rounds} rounds (the first start, painting the pictures: {first.Value.Ms:F0} ms)");
-        Console.WriteLine(cold ? "round   warm game  warm empty   cold game  cold empty" : "round   warm game  warm empty   (cold starts need root to drop the page cache)");
+        Console.WriteLine(cold ? "round  cold empty   cold game   warm game  warm empty" : "round   warm game  warm empty   (cold starts need root to drop the page cache)");
         for (var round = 1; round <= rounds; round++)
         {
             var line = $"{round,5}";
@@ -58,13 +58,20 @@ public static partial class StartupBench
         return 0;
     }
 
+    /// <summary>
+    /// A round's starts in the order that keeps each warm start warm: the cold game reads every file
+    /// a game start needs just before the warm one, and those hold all the empty window reads. Warm
+    /// starts straight after a cold empty window would find the game's own files dropped.
+    /// </summary>
     private static IEnumerable<(string Kind, string[] Args, bool Cold)> Kinds(string[] game, string[] empty, bool cold)
     {
+        if (cold)
+        {
+            yield return ("cold empty", empty, true);
+            yield return ("cold game", game, true);
+        }
         yield return ("warm game", game, false);
         yield return ("warm empty", empty, false);
-        if (!cold) yield break;
-        yield return ("cold game", game, true);
-        yield return ("cold empty", empty, true);
     }
 
     private static void Summarise(List<(string Kind, Sample Sample)> runs, bool cold)
