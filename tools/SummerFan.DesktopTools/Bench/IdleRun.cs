@@ -12,14 +12,17 @@ namespace SummerFan.DesktopTools.Bench;
 /// The main screen left alone for some minutes at the real pace, focused, stepped and drawn as the
 /// window loop does it, with every frame's wall time kept: a frame that takes more than twice the
 /// median is a hitch the player can see (an autosave, a run sample, a collection, the atlas growing).
+/// One second in every eleven the window shows the empty loop instead, drawn as often, while the
+/// game steps on: the hitches the machine brings by itself (other programs, the software renderer's
+/// threads) then fall on the yardstick in the same minutes as on the game.
 /// </summary>
 public sealed class IdleRun(double minutes, WindowPainter window, Action<InputFrame, float> gameFrame)
 {
     private const int StepsPerSecond = 120;
     private const int MaxSetUpSteps = 10 * StepsPerSecond;
     private const int WorstShown = 12;
-    private const int CalmRate = 20;
-    private const double YardstickMinutes = 1;
+    private const double GameSeconds = 10;
+    private const double YardstickSeconds = 1;
 
     public int Run()
     {
@@ -27,8 +30,10 @@ public sealed class IdleRun(double minutes, WindowPainter window, Action<InputFr
         var steps = new StepLoop(StepsPerSecond);
         var idle = new InputFrame { PointerPosition = new Vector2(Camera.CanvasWidth / 2, Camera.CanvasHeight / 2) };
         var frames = new List<IdleStep>(capacity: (int)(minutes * 60 * StepsPerSecond) + 1);
+        var yardstick = new List<double>();
+        using var empty = new EmptyFrame(window.View);
         var clock = Stopwatch.StartNew();
-        var end = TimeSpan.FromMinutes(minutes);
+        var end = TimeSpan.FromMinutes(minutes * (GameSeconds + YardstickSeconds) / GameSeconds);
         while (clock.Elapsed < end)
         {
             var seconds = steps.Begin();
@@ -38,6 +43,14 @@ public sealed class IdleRun(double minutes, WindowPainter window, Action<InputFr
             gameFrame(idle, seconds);
             var game = clock.Elapsed.TotalMilliseconds - start;
             var due = steps.Schedule.Next(false, GameRuntime.Current!.Animating, true, false, Time.TimeScale == 0);
+            if (InYardstick(start / 1000))
+            {
+                if (!due) continue;
+                empty.Draw();
+                steps.Drawn();
+                yardstick.Add(clock.Elapsed.TotalMilliseconds - start);
+                continue;
+            }
             var heldBefore = window.HeldBack;
             var drawn = window.Show(due, paintAhead: true);
             if (drawn) steps.Drawn();
@@ -45,42 +58,23 @@ public sealed class IdleRun(double minutes, WindowPainter window, Action<InputFr
             frames.Add(new IdleStep(clock.Elapsed.TotalMilliseconds - start, game, start / 1000, drawn, held, GC.CollectionCount(0) - collections, System.Runtime.JitInfo.GetCompiledMethodCount() - compiled));
         }
         Report(frames);
-        Yardstick(Math.Min(minutes, YardstickMinutes));
+        ReportYardstick(yardstick);
         return 0;
     }
 
-    /// <summary>
-    /// The empty loop drawn at the rate the idle screen draws, for the hitches the machine itself
-    /// brings (other programs, the software renderer's threads), to set the game's count against.
-    /// </summary>
-    private void Yardstick(double forMinutes)
+    /// <summary>The last second of every eleven shows the empty loop.</summary>
+    private static bool InYardstick(double second) => second % (GameSeconds + YardstickSeconds) >= GameSeconds;
+
+    private static void ReportYardstick(List<double> times)
     {
-        using var empty = new EmptyFrame(window.View);
-        var times = new List<double>();
-        var clock = Stopwatch.StartNew();
-        var end = TimeSpan.FromMinutes(forMinutes);
-        var next = 0.0;
-        while (clock.Elapsed < end)
-        {
-            var now = clock.Elapsed.TotalSeconds;
-            if (now < next)
-            {
-                Thread.Sleep(1);
-                continue;
-            }
-            next = now + 1.0 / CalmRate;
-            var start = clock.Elapsed.TotalMilliseconds;
-            empty.Draw();
-            times.Add(clock.Elapsed.TotalMilliseconds - start);
-        }
         var median = FrameTimes.Percentile([.. times], 0.5);
-        Console.WriteLine($"yardstick, the empty loop drawn {CalmRate} times a second for {forMinutes:F1} min: median {median:F2} ms, "
+        Console.WriteLine($"yardstick, the empty loop drawn as often in {YardstickSeconds:F0} s of every {GameSeconds + YardstickSeconds:F0} of the run: median {median:F2} ms, "
             + $"p99 {FrameTimes.Percentile([.. times], 0.99):F2} ms, max {times.DefaultIfEmpty().Max():F2} ms, {times.Count(t => t > 2 * median)} of {times.Count} above twice its median");
     }
 
     private void Report(List<IdleStep> frames)
     {
-        Console.WriteLine($"idle run: {minutes:F1} min of the main screen left alone, focused, at {StepsPerSecond} steps a second (wall time of each step, its drawing included)");
+        Console.WriteLine($"idle run: {minutes:F1} min of the main screen left alone, focused, at {StepsPerSecond} steps a second (wall time of each step, its drawing included; the yardstick's seconds not counted)");
         var drawn = frames.Where(f => f.Drawn).ToList();
         var median = FrameTimes.Percentile(drawn.Select(f => f.Ms).ToArray(), 0.5);
         Describe("drawn frames", drawn, median);
