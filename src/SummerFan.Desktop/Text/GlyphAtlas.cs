@@ -72,7 +72,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
         if (small) Build(0);
         if (big) Build(1);
         Generation++;
-        log($"Fonts : glyph atlases hold {letters[0].Count} and {letters[1].Count} letters, made in {started.ElapsedMilliseconds} ms");
+        log($"Fonts : glyph atlases hold {letters[0].Count} and {letters[1].Count} letters ({Size(0)} and {Size(1)} pixels), made in {started.ElapsedMilliseconds} ms");
         return true;
     }
 
@@ -84,6 +84,8 @@ public sealed unsafe class GlyphAtlas : IDisposable
         if (table.TryGetValue(codepoint, out var g)) return g;
         return table.TryGetValue('?', out g) ? g : default;
     }
+
+    private string Size(int f) => pending[f].Data != null ? $"{pending[f].Width}×{pending[f].Height}" : $"{fonts[f].Texture.Width}×{fonts[f].Texture.Height}";
 
     private bool AddLetters(int f, ReadOnlySpan<char> text)
     {
@@ -129,10 +131,11 @@ public sealed unsafe class GlyphAtlas : IDisposable
     }
 
     /// <summary>
-    /// The font at that size and its atlas image, premultiplied, with mipmaps made from the image: made
-    /// by the graphics driver instead, with OpenGL in software, they cost far more time and memory.
-    /// The glyphs' own images are only needed to make the atlas and are let go. Where the texture can
-    /// read its alpha as its colour, the image keeps the alpha alone: half the memory, the same pixels.
+    /// The font at that size and its atlas image, with mipmaps made from the image: made by the
+    /// graphics driver instead, with OpenGL in software, they cost far more time and memory. The
+    /// glyphs' own images are only needed to make the atlas and are let go. Where the texture can read
+    /// its alpha as its colour, the image is the alpha alone; elsewhere it is grey and alpha,
+    /// premultiplied, so that it blends like the pictures.
     /// </summary>
     private Font Rasterize(int size, int[] letters, out Image image)
     {
@@ -142,44 +145,27 @@ public sealed unsafe class GlyphAtlas : IDisposable
             font.Glyphs = Raylib.LoadFontData(fontData.Pointer, fontData.Length, size, list, letters.Length, FontType.Default);
         fontData.LetGoOfPages();
         if (font.Glyphs == null) throw new InvalidDataException("the font file could not be read");
-        Rectangle* recs;
-        image = Raylib.GenImageFontAtlas(font.Glyphs, &recs, letters.Length, size, padding, 0);
+        image = GlyphPacker.Pack(font.Glyphs, letters.Length, padding, out var recs);
         font.Recs = recs;
         for (var i = 0; i < letters.Length; i++)
         {
             Raylib.UnloadImage(font.Glyphs[i].Image);
             font.Glyphs[i].Image = default;
         }
-        if (TextureSwizzle.Available) image = AlphaOnly(image);
-        else Premultiply(image);
+        if (!TextureSwizzle.Available) image = GreyAlpha(image);
         Raylib.ImageMipmaps(ref image);
         return font;
     }
 
-    /// <summary>The alpha bytes of a grey-and-alpha image (its grey is white throughout), as a new one-channel image.</summary>
-    private static Image AlphaOnly(Image image)
+    /// <summary>An alpha-only image as grey and alpha, premultiplied white: both bytes the alpha.</summary>
+    private static Image GreyAlpha(Image alphaOnly)
     {
-        CheckGreyAlpha(image);
-        var count = image.Width * image.Height;
-        var bytes = (byte*)image.Data;
-        var alpha = (byte*)Raylib.MemAlloc((uint)count);
-        for (var i = 0; i < count; i++) alpha[i] = bytes[2 * i + 1];
-        Raylib.UnloadImage(image);
-        return new Image { Data = alpha, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
-    }
-
-    private static void CheckGreyAlpha(Image image)
-    {
-        if (image.Format != PixelFormat.UncompressedGrayAlpha) throw new InvalidDataException($"unexpected glyph atlas format {image.Format}");
-    }
-
-    /// <summary>Grey and alpha bytes: the grey becomes the alpha, so the atlas blends like the pictures.</summary>
-    private static void Premultiply(Image image)
-    {
-        CheckGreyAlpha(image);
-        var bytes = (byte*)image.Data;
-        var count = image.Width * image.Height;
-        for (var i = 0; i < count; i++) bytes[2 * i] = (byte)(bytes[2 * i] * bytes[2 * i + 1] / 255);
+        var count = alphaOnly.Width * alphaOnly.Height;
+        var alpha = (byte*)alphaOnly.Data;
+        var bytes = (byte*)Raylib.MemAlloc((uint)(2 * count));
+        for (var i = 0; i < count; i++) bytes[2 * i] = bytes[2 * i + 1] = alpha[i];
+        Raylib.UnloadImage(alphaOnly);
+        return alphaOnly with { Data = bytes, Format = PixelFormat.UncompressedGrayAlpha };
     }
 
     private void Index(int f)
