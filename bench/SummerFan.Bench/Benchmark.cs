@@ -14,6 +14,7 @@ public static class Benchmark
 {
     private const int HourFrames = 60 * 60 * 60;
     private const int BusiestFrames = 60 * 60 * 10;
+    private const int BusiestBlocks = 5;
 
     public static void Run()
     {
@@ -41,6 +42,10 @@ public static class Benchmark
         Console.WriteLine($"live play, steady: {HourFrames / steady.Elapsed.TotalSeconds:F0} simulated frames per second");
     }
 
+    /// <summary>
+    /// The busiest screen's steady rate: the median of several ten-minute blocks, as one block
+    /// lasts only a fraction of a second and the machine's own hiccups would decide it.
+    /// </summary>
     private static void Busiest()
     {
         using var folder = new MemoryFolder();
@@ -48,18 +53,23 @@ public static class Benchmark
         var play = BusiestPlay.Start();
         void Step() => harness.Runtime.Frame(play.NextInput(), 1.0 / 60);
         JitWarmUp.Run(Step);
-        var allocations = new FrameAllocations(BusiestFrames);
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < BusiestFrames; i++)
+        var allocations = new FrameAllocations(BusiestFrames * BusiestBlocks);
+        var rates = new double[BusiestBlocks];
+        for (var block = 0; block < BusiestBlocks; block++)
         {
-            allocations.Begin();
-            Step();
-            allocations.End();
+            var watch = Stopwatch.StartNew();
+            for (var i = 0; i < BusiestFrames; i++)
+            {
+                allocations.Begin();
+                Step();
+                allocations.End();
+            }
+            rates[block] = BusiestFrames / watch.Elapsed.TotalSeconds;
         }
-        watch.Stop();
-        Console.WriteLine($"busiest screen: {BusiestFrames} frames in {watch.Elapsed.TotalSeconds:F2} s");
+        Array.Sort(rates);
+        Console.WriteLine($"busiest screen: {BusiestBlocks} blocks of {BusiestFrames} frames, {rates[0]:F0} to {rates[^1]:F0} frames per second");
         Console.WriteLine(allocations.Describe("busiest screen"));
-        Console.WriteLine($"busiest screen, steady: {BusiestFrames / watch.Elapsed.TotalSeconds:F0} simulated frames per second");
+        Console.WriteLine($"busiest screen, steady: {rates[BusiestBlocks / 2]:F0} simulated frames per second (the median block)");
     }
 
     private static GameHarness Boot(MemoryFolder folder) => GameHarness.Boot(new HarnessOptions { DataDir = folder.Path });
