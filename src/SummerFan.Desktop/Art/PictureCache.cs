@@ -99,7 +99,7 @@ public sealed unsafe class PictureCache : IDisposable
             Span<byte> header = stackalloc byte[HeaderBytes];
             if (!FileReads.ReadAll(handle, header, 0)) return 0;
             var (w, h) = (Int(header, 4), Int(header, 8));
-            if (w <= 0 || h <= 0 || RandomAccess.GetLength(handle) != HeaderBytes + 4L * w * h) return 0;
+            if (!Whole(RandomAccess.GetLength(handle), w, h)) return 0;
             damaged = BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic || w != width || h != height;
             if (damaged) return 0;
             var id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
@@ -201,7 +201,7 @@ public sealed unsafe class PictureCache : IDisposable
             Span<byte> header = stackalloc byte[HeaderBytes];
             if (length < HeaderBytes || length > int.MaxValue || !FileReads.ReadAll(handle, header, 0)) return null;
             var (width, height) = (Int(header, 4), Int(header, 8));
-            if (width <= 0 || height <= 0 || length != HeaderBytes + 4L * width * height) return null;
+            if (!Whole(length, width, height)) return null;
             bytes = (byte*)NativeMemory.Alloc((nuint)length);
             var data = new Span<byte>(bytes, (int)length);
             header.CopyTo(data);
@@ -221,6 +221,9 @@ public sealed unsafe class PictureCache : IDisposable
             NativeMemory.Free(bytes);
         }
     }
+
+    /// <summary>A file of that length holds the header and every pixel of a picture of that size.</summary>
+    private static bool Whole(long length, int width, int height) => width > 0 && height > 0 && length == HeaderBytes + 4L * width * height;
 
     private static int Int(ReadOnlySpan<byte> header, int at) => BinaryPrimitives.ReadInt32LittleEndian(header[at..]);
 

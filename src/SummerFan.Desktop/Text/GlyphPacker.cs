@@ -5,8 +5,8 @@ namespace SummerFan.Desktop.Text;
 /// <summary>
 /// Lays the glyphs' images out in rows on one alpha-only atlas image, each kept apart by the padding.
 /// The image is as wide as a square would be, rounded up to a power of two, and only as tall as its
-/// rows: raylib's own atlas maker rounds both sides up, which for the game's letters left about half
-/// of a 2048 × 2048 atlas empty, and makes a grey channel of white beside the alpha.
+/// rows: raylib's own atlas maker rounds the height up as well, leaving much of the atlas empty, and
+/// makes a grey channel of white beside the alpha.
 /// </summary>
 public static unsafe class GlyphPacker
 {
