@@ -6,36 +6,54 @@ namespace SummerFan.Desktop.Audio;
 
 /// <summary>
 /// Music and effects through raylib, with the synthesised clips "click", "gameover" and "summer".
-/// Without a sound device everything stays silent and that is logged once.
+/// The sound device opens on another thread once the first frame is shown: opening it loads the
+/// sound system's libraries and makes the clips, which would hold the window back. Until then the
+/// game is silent, and the music asked for meanwhile starts when the device is open. Without a
+/// sound device everything stays silent and that is logged once.
 /// </summary>
-public sealed class RaylibAudio : IAudioService, IDisposable
+public sealed class RaylibAudio(ILogSink log, bool verbose) : IAudioService, IDisposable
 {
     private const int Voices = 4;
 
-    private readonly ILogSink log;
+    // Filled by the opening thread, read on the main thread only once the opening is taken in.
     private readonly Dictionary<string, Sound[]> clips = new();
     private readonly Dictionary<string, int> nextVoice = new();
     private readonly HashSet<string> unknownLogged = new();
-    private readonly bool ready;
+    private Task<bool>? opening;
+    private bool takenIn;
+    private bool ready;
     private float musicVolume = 1f;
     private float effectsVolume = 1f;
     private string? musicClip;
     private Sound music;
 
-    public RaylibAudio(ILogSink log, bool verbose)
+    /// <summary>Starts opening the sound device on another thread; a second call does nothing.</summary>
+    public void OpenInBackground() => opening ??= Task.Run(Open);
+
+    private bool Open()
     {
-        this.log = log;
         if (verbose) Raylib.InitAudioDevice();
         else QuietNativeErrors.Run(Raylib.InitAudioDevice);
-        ready = Raylib.IsAudioDeviceReady();
-        if (!ready)
+        if (!Raylib.IsAudioDeviceReady())
         {
             log.Write("Audio : no sound device could be opened; the game plays silently", false);
-            return;
+            return false;
         }
         Add("click", SoundSynth.Click());
         Add("gameover", SoundSynth.GameOver());
         Add("summer", SoundSynth.SummerTune());
+        return true;
+    }
+
+    /// <summary>On the main thread: once the device is open, it is used from here on, and the music asked for starts.</summary>
+    private void TakeInOpening()
+    {
+        if (takenIn || opening is not { IsCompleted: true }) return;
+        takenIn = true;
+        ready = opening.GetAwaiter().GetResult();
+        if (!ready || musicClip is not { } asked) return;
+        musicClip = null;
+        PlayMusic(asked);
     }
 
     public float MusicVolume
@@ -89,16 +107,18 @@ public sealed class RaylibAudio : IAudioService, IDisposable
         Raylib.PlaySound(voice);
     }
 
-    /// <summary>Once a frame: restarts the music when it reaches its end.</summary>
+    /// <summary>Once a frame: takes in the opened device, and restarts the music when it reaches its end.</summary>
     public void Update()
     {
+        TakeInOpening();
         if (ready && musicClip != null && !Raylib.IsSoundPlaying(music)) Raylib.PlaySound(music);
     }
 
     private bool TryVoices(string clip, out Sound[] voices)
     {
-        if (clips.TryGetValue(clip, out voices!)) return true;
-        if (!ready && IsKnown(clip)) return true;
+        voices = [];
+        // Before the device is taken in, the clips are still being made on the opening thread.
+        if (ready ? clips.TryGetValue(clip, out voices!) : IsKnown(clip)) return true;
         if (unknownLogged.Add(clip)) log.Write($"Audio : no clip named \"{clip}\"", true);
         return false;
     }
@@ -118,8 +138,9 @@ public sealed class RaylibAudio : IAudioService, IDisposable
 
     public void Dispose()
     {
-        if (!ready) return;
-        StopMusic();
+        // A device still opening is waited for, so that it is closed too.
+        if (opening?.GetAwaiter().GetResult() != true) return;
+        if (ready) StopMusic();
         foreach (var voices in clips.Values)
         {
             for (var i = 1; i < voices.Length; i++) Raylib.UnloadSoundAlias(voices[i]);

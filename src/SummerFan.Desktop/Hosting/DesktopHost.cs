@@ -321,7 +321,7 @@ public sealed class DesktopHost
                 steps.Drawn();
                 if (drawn++ == 0)
                 {
-                    FirstFrameShown(painter);
+                    FirstFrameShown(painter, audio);
                     contentCheck ??= Task.Run(DamagedContent);
                 }
             }
@@ -351,17 +351,20 @@ public sealed class DesktopHost
         return code;
     }
 
-    /// <summary>The window's icon waits for the first frame, so that the game shows sooner.</summary>
-    private void FirstFrameShown(PicturePainter painter)
+    /// <summary>The window's icon and the sound device wait for the first frame, so that the game shows sooner.</summary>
+    private void FirstFrameShown(PicturePainter painter, RaylibAudio audio)
     {
         hooks.FirstFrameShown();
         JitProfile.Stop();
         WindowIcon.Apply(painter);
+        audio.OpenInBackground();
     }
 
     /// <summary>One frame of the game with the given input, as the loop runs it (for a developer's mode).</summary>
     private void GameFrame(GameRuntime runtime, DesktopServices services, RaylibAudio audio, InputFrame input, float seconds)
     {
+        // These modes show no first frame of the loop's; the device opens at once, as it would soon after it.
+        audio.OpenInBackground();
         services.Tick(seconds);
         RunGameFrame(runtime, input, seconds);
         audio.Update();
