@@ -7,8 +7,8 @@ namespace SummerFan.Desktop.Audio;
 /// <summary>
 /// Music and effects through raylib, with the synthesised clips "click", "gameover" and "summer".
 /// The sound device opens on another thread once the first frame is shown: opening it loads the
-/// sound system's libraries and makes the clips, which would hold the window back. Until then the
-/// game is silent, and the music asked for meanwhile starts when the device is open. Without a
+/// sound system's libraries and makes the clips, which would hold the window back. Music asked for
+/// meanwhile starts when the device is open; an effect waits for it. Without a
 /// sound device everything stays silent and that is logged once.
 /// </summary>
 public sealed class RaylibAudio(ILogSink log, bool verbose) : IAudioService, IDisposable
@@ -46,11 +46,11 @@ public sealed class RaylibAudio(ILogSink log, bool verbose) : IAudioService, IDi
     }
 
     /// <summary>On the main thread: once the device is open, it is used from here on, and the music asked for starts.</summary>
-    private void TakeInOpening()
+    private void TakeInOpening(bool wait = false)
     {
-        if (takenIn || opening is not { IsCompleted: true }) return;
+        if (takenIn || opening is not { } open || !wait && !open.IsCompleted) return;
         takenIn = true;
-        ready = opening.GetAwaiter().GetResult();
+        ready = open.GetAwaiter().GetResult();
         if (!ready || musicClip is not { } asked) return;
         musicClip = null;
         PlayMusic(asked);
@@ -97,6 +97,12 @@ public sealed class RaylibAudio(ILogSink log, bool verbose) : IAudioService, IDi
 
     public void PlayOneShot(string clip, float volumeScale = 1f)
     {
+        // A sound asked for while the device is still opening waits for it, so that no tap goes unheard.
+        if (!takenIn)
+        {
+            OpenInBackground();
+            TakeInOpening(wait: true);
+        }
         if (!TryVoices(clip, out var voices) || !ready) return;
         // Several voices per clip so quick taps overlap instead of cutting each other off;
         // voice 0 is kept for the clip playing as music.

@@ -7,12 +7,15 @@ namespace SummerFan.Tests.Desktop;
 
 /// <summary>
 /// Runs the real program with an ALSA configuration whose default device writes into a pipe, and
-/// listens there: a tap must be heard, and nothing with the effects volume at 0.
+/// listens there: a tap must be heard, also one while the device is still opening after the first
+/// frame, and nothing with the effects volume at 0.
 /// </summary>
 [Trait("Speed", "Slow")]
 public class RealAudioTest
 {
-    private const int TapFrame = 10;
+    // Late enough that the device, opened once the first frame is shown, has played half a second of silence.
+    private const int TapFrame = 60;
+    private const int EarlyTapFrame = 10;
     // The device thread writes as fast as it may; reading a few times faster than real time keeps
     // the program's own pace and the data small.
     private const double BytesPerSecond = 1.5e6;
@@ -25,8 +28,10 @@ public class RealAudioTest
     public async Task ATapIsHeardAndTheEffectsVolumeZeroSilencesIt()
     {
         if (!OperatingSystem.IsLinux()) return;
-        var loud = Task.Run(() => Record(effectsVolume: 1));
-        var muted = Task.Run(() => Record(effectsVolume: 0));
+        var loud = Task.Run(() => Record(effectsVolume: 1, TapFrame));
+        var muted = Task.Run(() => Record(effectsVolume: 0, TapFrame));
+        // An early tap, which the main screen already takes; the device is usually still opening then.
+        var early = Task.Run(() => Record(effectsVolume: 1, EarlyTapFrame));
 
         var heard = await loud;
         Assert.True(heard.Energy > 1, $"no sound after the tap\n{heard}");
@@ -36,9 +41,12 @@ public class RealAudioTest
         var silent = await muted;
         Assert.True(silent.Samples > HalfSecond, $"the sound device was never used\n{silent}");
         Assert.True(silent.Energy == 0, $"sound with the effects volume at 0\n{silent}");
+
+        var soon = await early;
+        Assert.True(soon.Energy > 1, $"no sound after a tap while the device opened\n{soon}");
     }
 
-    private static Capture Record(float effectsVolume)
+    private static Capture Record(float effectsVolume, int tapFrame)
     {
         using var home = new TempFolder();
         var data = home.File("data");
@@ -52,8 +60,8 @@ public class RealAudioTest
 
         var listening = Task.Run(() => Listen(pipe));
         var (code, output) = DesktopProcess.Run(new Dictionary<string, string> { ["HOME"] = home.Path },
-            "--data-dir", data, "--scene", "MainHome", "--frames", (TapFrame + 20).ToString(CultureInfo.InvariantCulture),
-            "--press", $"{TapFrame}:360,800");
+            "--data-dir", data, "--scene", "MainHome", "--frames", (tapFrame + 20).ToString(CultureInfo.InvariantCulture),
+            "--press", $"{tapFrame}:360,800");
         Assert.True(code == 0, $"exit code {code}\n{output}");
         // A program that never opened the device leaves the listener waiting for a writer.
         if (!listening.Wait(TimeSpan.FromSeconds(5)))
