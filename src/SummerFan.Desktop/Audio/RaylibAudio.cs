@@ -8,8 +8,8 @@ namespace SummerFan.Desktop.Audio;
 /// Music and effects through raylib, with the synthesised clips "click", "gameover" and "summer".
 /// The sound device opens on another thread once the first frame is shown: opening it loads the
 /// sound system's libraries and makes the clips, which would hold the window back. Music asked for
-/// meanwhile starts when the device is open; an effect waits for it. Without a
-/// sound device everything stays silent and that is logged once.
+/// meanwhile starts when the device is open; an effect waits for it. Without a sound device
+/// everything stays silent and that is logged once.
 /// </summary>
 public sealed class RaylibAudio(ILogSink log, bool verbose) : IAudioService, IDisposable
 {
