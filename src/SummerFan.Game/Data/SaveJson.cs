@@ -44,12 +44,39 @@ public static class SaveJson
 
     /// <summary>
     /// Sets up the records' shapes and the writing code once, so that the first autosave costs no more
-    /// than the later ones; any thread may do it, each writes with buffers of its own.
+    /// than the later ones; any thread may do it, each writes with buffers of its own. Each record is
+    /// written with an item in every list: a new record's empty lists would leave their items' code to
+    /// be compiled by the first autosave, on the main thread. Gives back what it wrote.
     /// </summary>
-    public static void WarmUp()
+    public static string[] WarmUp() => [Write(Filled<SaveData>()), Write(Filled<SaveData_Pay>())];
+
+    private static T Filled<T>() => (T)Filled(Shape(typeof(T)), 0);
+
+    // Deeper than any record goes: a record type that held itself would otherwise never end.
+    private const int FilledDepth = 8;
+
+    /// <summary>A value of the shape with a text in each string and one item in each list and array, all the way down.</summary>
+    private static object Filled(JsonTypeInfo shape, int depth)
     {
-        Write(new SaveData());
-        Write(new SaveData_Pay());
+        var type = shape.Type;
+        if (type == typeof(string)) return "";
+        if (type.IsPrimitive || type.IsEnum) return Activator.CreateInstance(type)!;
+        var value = New(shape);
+        if (depth == FilledDepth) return value;
+        if (shape.ElementType is { } elementType)
+        {
+            var item = Filled(Shape(elementType), depth + 1);
+            if (value is not Array) ((IList)value).Add(item);
+            else
+            {
+                var one = Array.CreateInstance(elementType, 1);
+                one.SetValue(item, 0);
+                value = one;
+            }
+            return value;
+        }
+        foreach (var field in shape.Properties) field.Set?.Invoke(value, Filled(Shape(field.PropertyType), depth + 1));
+        return value;
     }
 
     /// <summary>

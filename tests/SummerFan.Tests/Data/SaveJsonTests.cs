@@ -149,6 +149,17 @@ public class SaveJsonTests
     }
 
     [Fact]
+    public void TheWarmUpWritesEveryRecordWithAnItemInEachListAndATextInEachString()
+    {
+        // Whatever it leaves empty, the first autosave sets up on the main thread.
+        Assert.All(SaveJson.WarmUp(), text =>
+        {
+            Assert.DoesNotContain("[]", text);
+            Assert.DoesNotContain("null", text);
+        });
+    }
+
+    [Fact]
     public void KoreanIsWrittenAsUtf8Letters()
     {
         var text = SaveJson.Write(new Weather { weatherName = "폭염" });
