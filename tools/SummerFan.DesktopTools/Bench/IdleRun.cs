@@ -14,7 +14,9 @@ namespace SummerFan.DesktopTools.Bench;
 /// median is a hitch the player can see (an autosave, a run sample, a collection, the atlas growing).
 /// One second in every eleven the window shows the empty loop instead, drawn as often, while the
 /// game steps on: the hitches the machine brings by itself (other programs, the software renderer's
-/// threads) then fall on the yardstick in the same minutes as on the game.
+/// threads) then fall on the yardstick in the same minutes as on the game. The count starts once the
+/// screen has settled from the set-up's own changes (the help closed, time resumed): the steps
+/// straight after them answer those changes, and the run tiers up the code they first ran.
 /// </summary>
 public sealed class IdleRun(double minutes, WindowPainter window, Action<InputFrame, float> gameFrame)
 {
@@ -23,6 +25,7 @@ public sealed class IdleRun(double minutes, WindowPainter window, Action<InputFr
     private const int WorstShown = 12;
     private const double GameSeconds = 10;
     private const double YardstickSeconds = 1;
+    private const double SettleSeconds = 2;
 
     public int Run()
     {
@@ -32,6 +35,7 @@ public sealed class IdleRun(double minutes, WindowPainter window, Action<InputFr
         var frames = new List<IdleStep>(capacity: (int)(minutes * 60 * StepsPerSecond) + 1);
         var yardstick = new List<double>();
         using var empty = new EmptyFrame(window.View);
+        Settle(steps, idle);
         var clock = Stopwatch.StartNew();
         var end = TimeSpan.FromMinutes(minutes * (GameSeconds + YardstickSeconds) / GameSeconds);
         while (clock.Elapsed < end)
@@ -42,7 +46,7 @@ public sealed class IdleRun(double minutes, WindowPainter window, Action<InputFr
             var compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
             gameFrame(idle, seconds);
             var game = clock.Elapsed.TotalMilliseconds - start;
-            var due = steps.Schedule.Next(false, GameRuntime.Current!.Animating, true, false, Time.TimeScale == 0);
+            var due = Due(steps);
             if (InYardstick(start / 1000))
             {
                 if (!due) continue;
@@ -62,6 +66,20 @@ public sealed class IdleRun(double minutes, WindowPainter window, Action<InputFr
         return 0;
     }
 
+    /// <summary>Steps and draws as the run does, uncounted.</summary>
+    private void Settle(StepLoop steps, InputFrame idle)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < SettleSeconds)
+        {
+            gameFrame(idle, steps.Begin());
+            if (window.Show(Due(steps), paintAhead: true)) steps.Drawn();
+        }
+    }
+
+    /// <summary>Whether the window loop would draw this step for a player who is not at the window.</summary>
+    private static bool Due(StepLoop steps) => steps.Schedule.Next(false, GameRuntime.Current!.Animating, true, false, Time.TimeScale == 0);
+
     /// <summary>The last second of every eleven shows the empty loop.</summary>
     private static bool InYardstick(double second) => second % (GameSeconds + YardstickSeconds) >= GameSeconds;
 
@@ -74,7 +92,7 @@ public sealed class IdleRun(double minutes, WindowPainter window, Action<InputFr
 
     private void Report(List<IdleStep> frames)
     {
-        Console.WriteLine($"idle run: {minutes:F1} min of the main screen left alone, focused, at {StepsPerSecond} steps a second (wall time of each step, its drawing included; the yardstick's seconds not counted)");
+        Console.WriteLine($"idle run: {minutes:F1} min of the main screen left alone, focused, at {StepsPerSecond} steps a second, counted from {SettleSeconds:F0} s after its set-up (wall time of each step, its drawing included; the yardstick's seconds not counted)");
         var drawn = frames.Where(f => f.Drawn).ToList();
         var median = FrameTimes.Percentile(drawn.Select(f => f.Ms).ToArray(), 0.5);
         Describe("drawn frames", drawn, median);
