@@ -30,8 +30,9 @@ public sealed class ToolHooks : HostHooks
                               against starts of an empty window (--empty-window), warm and cold
           --memory-bench      the peak memory of every screen against an empty raylib loop, each
                               in a process of its own (in a temporary data folder)
-          --idle-run MINUTES  the main screen left alone that long at the real pace: median, p99 and
-                              longest frame, and how many took more than twice the median, beside
+          --idle-run MINUTES  the main screen left alone that long at the real pace, counted from two
+                              seconds after its set-up: median, p99 and longest frame, and how
+                              many took more than twice the median, beside
                               the empty loop shown one second in every eleven
           --memory-probe NAME one screen of the memory bench (or "empty", the loop), its peak printed
                               (--screenshot FILE: what it showed)
