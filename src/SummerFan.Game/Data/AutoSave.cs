@@ -14,7 +14,7 @@ public class AutoSave : Component
 
     private float elapsed;
 
-    // Where the writes go, off the frame: the first autosave then costs what the later ones do.
+    // Where the writes go, off the frame: the first autosave then writes as quickly as the later ones.
     protected override void Awake() => GameRuntime.Current!.Platform.DiskWork.Run(() => SaveJson.WarmUp(), _ => { });
 
     protected override void Update()

@@ -63,20 +63,20 @@ public static class SaveJson
         if (type.IsPrimitive || type.IsEnum) return Activator.CreateInstance(type)!;
         var value = New(shape);
         if (depth == FilledDepth) return value;
-        if (shape.ElementType is { } elementType)
+        if (shape.ElementType is not { } elementType)
         {
-            var item = Filled(Shape(elementType), depth + 1);
-            if (value is not Array) ((IList)value).Add(item);
-            else
-            {
-                var one = Array.CreateInstance(elementType, 1);
-                one.SetValue(item, 0);
-                value = one;
-            }
+            foreach (var field in shape.Properties) field.Set?.Invoke(value, Filled(Shape(field.PropertyType), depth + 1));
             return value;
         }
-        foreach (var field in shape.Properties) field.Set?.Invoke(value, Filled(Shape(field.PropertyType), depth + 1));
-        return value;
+        var item = Filled(Shape(elementType), depth + 1);
+        if (value is not Array)
+        {
+            ((IList)value).Add(item);
+            return value;
+        }
+        var one = Array.CreateInstance(elementType, 1);
+        one.SetValue(item, 0);
+        return one;
     }
 
     /// <summary>
