@@ -31,10 +31,12 @@ public sealed class DesktopHost
     private readonly bool unwritable;
     private readonly string content;
     private readonly string cache;
+    private readonly bool ownCache;
 
-    private DesktopHost(DesktopOptions options, HostHooks hooks, FileLogSink log, QuitSignals signals, bool unwritable, string cache)
+    private DesktopHost(DesktopOptions options, HostHooks hooks, FileLogSink log, QuitSignals signals, bool unwritable, string cache, bool ownCache)
     {
         this.cache = cache;
+        this.ownCache = ownCache;
         this.options = options;
         this.hooks = hooks;
         this.log = log;
@@ -47,6 +49,8 @@ public sealed class DesktopHost
     {
         var dataFolder = DataFolder.Resolve(options.DataDir);
         var cache = DataFolder.CacheFolder(dataFolder);
+        // At once: the disk reads it asks for go on while the rest of the game starts.
+        _ = StartupReadAhead.Start(cache);
         if (hooks.OwnScene == null) return Run(options, hooks, dataFolder, options.CloudDir, cache);
         // A developer's mode (the bench) may own every fan and spend freely: it plays in a folder of its
         // own, never a player's; only the cache, which holds no progress, is the player's, so it starts as they do.
@@ -82,7 +86,8 @@ public sealed class DesktopHost
             log.Write($"Data folder : removed {stray} temporary files left by writes that were cut off", false);
         if (hooks.RunInstead(options, dataFolder, log) is { } code) return code;
         // Only in a cache of the folder this process has locked: two writers could mangle the profile.
-        if (cache == DataFolder.CacheFolder(dataFolder)) JitProfile.Start(cache, options.Scene ?? GameApp.FirstScene);
+        var ownCache = cache == DataFolder.CacheFolder(dataFolder);
+        if (ownCache) JitProfile.Start(cache, options.Scene ?? GameApp.FirstScene);
         var unwritable = DataFolder.WriteProblem(dataFolder);
         if (unwritable != null)
         {
@@ -90,7 +95,7 @@ public sealed class DesktopHost
             log.Write($"Data folder : {line}", true);
             if (!options.Verbose) Console.Error.WriteLine($"SummerFan: {line}");
         }
-        return new DesktopHost(options, hooks, log, signals, unwritable != null, cache).Run(dataFolder);
+        return new DesktopHost(options, hooks, log, signals, unwritable != null, cache, ownCache).Run(dataFolder);
     }
 
     /// <summary>The tables' web refresh and write-back go to the spreadsheet the settings name, if any.</summary>
@@ -351,11 +356,15 @@ public sealed class DesktopHost
         return code;
     }
 
-    /// <summary>The window's icon and the sound device wait for the first frame, so that the game shows sooner.</summary>
+    /// <summary>
+    /// The window's icon and the sound device wait for the first frame, so that the game shows sooner;
+    /// the records of what the start needed end with it.
+    /// </summary>
     private void FirstFrameShown(PicturePainter painter, RaylibAudio audio)
     {
         hooks.FirstFrameShown();
         JitProfile.Stop();
+        if (ownCache) _ = StartupReadAhead.Record(cache);
         WindowIcon.Apply(painter);
         audio.OpenInBackground();
     }
