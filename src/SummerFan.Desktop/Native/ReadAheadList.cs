@@ -33,7 +33,8 @@ public static class ReadAheadList
     private static FileRange? Range(string line)
     {
         var fields = line.Split(' ', 3);
-        if (fields.Length < 3 || !Path.IsPathFullyQualified(fields[2])) return null;
+        // A NUL in a path would make the file calls throw instead of failing.
+        if (fields.Length < 3 || !Path.IsPathFullyQualified(fields[2]) || fields[2].Contains('\0')) return null;
         if (!long.TryParse(fields[0], NumberStyles.None, CultureInfo.InvariantCulture, out var offset)) return null;
         if (!long.TryParse(fields[1], NumberStyles.None, CultureInfo.InvariantCulture, out var length) || length == 0 || length > MostBytes) return null;
         return new FileRange(fields[2], offset, length);

@@ -60,10 +60,12 @@ public class StartupReadAheadTests
         var runtime = Path.Combine(Path.GetDirectoryName(typeof(object).Assembly.Location)!, "System.Private.CoreLib.dll");
         Assert.Contains(ReadAheadList.Parse(list), r => r.Path == runtime && r.Length > 0);
 
-        // A tampered list: opening a named pipe for reading would wait for a writer for ever.
+        // A tampered list: opening a named pipe for reading would wait for a writer for ever, and a
+        // NUL in a path makes the file calls throw, which on that thread would end the game.
         var pipe = folder.File("pipe");
         Assert.Equal("", SpawnedOutput.Of("mkfifo", pipe));
-        File.WriteAllLines(folder.File(StartupReadAhead.ListName), [$"0 4096 {pipe}", $"0 4096 {folder.File("missing")}", $"0 4096 {folder.Path}", .. list]);
+        string[] tampered = [$"0 4096 {pipe}", $"0 4096 {folder.File("missing")}", $"0 4096 {folder.Path}", "0 4096 /x\0y.so"];
+        File.WriteAllLines(folder.File(StartupReadAhead.ListName), [.. tampered, .. list]);
         var reading = StartupReadAhead.Start(folder.Path)!;
         Assert.True(reading.Join(TimeSpan.FromSeconds(30)));
     }
