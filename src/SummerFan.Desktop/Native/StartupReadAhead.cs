@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using SummerFan.Engine;
 
 namespace SummerFan.Desktop.Native;
 
@@ -33,18 +34,13 @@ public static unsafe class StartupReadAhead
         if (!OperatingSystem.IsLinux()) return Task.CompletedTask;
         return Task.Run(() =>
         {
-            var list = Path.Combine(cacheFolder, ListName);
-            var temporary = $"{list}.{Environment.ProcessId}.tmp";
             try
             {
-                Directory.CreateDirectory(cacheFolder);
-                File.WriteAllLines(temporary, ReadAheadList.Format(TouchedPages.OfThisProcess()));
-                File.Move(temporary, list, overwrite: true);
+                new AtomicFileStorage(cacheFolder).WriteAllText(Path.Combine(cacheFolder, ListName), string.Join('\n', ReadAheadList.Format(TouchedPages.OfThisProcess())));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 // Without a list the next start only reads as it goes.
-                Forget(temporary);
             }
         });
     }
@@ -86,17 +82,6 @@ public static unsafe class StartupReadAhead
                 var range = ranges[i];
                 if (range.Offset < length) _ = advise(fd, range.Offset, Math.Min(range.Length, length - range.Offset), WillNeed);
             }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-        }
-    }
-
-    private static void Forget(string file)
-    {
-        try
-        {
-            File.Delete(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
